@@ -1,0 +1,8 @@
+namespace MergeLegion.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
