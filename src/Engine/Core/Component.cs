@@ -1,0 +1,138 @@
+using System.Collections;
+using MergeLegion.Engine.Coroutines;
+
+namespace MergeLegion.Engine.Core;
+
+/// <summary>
+/// A behaviour attached to a game object. Lifecycle: Awake when its object is first active, OnEnable
+/// each time it becomes active and enabled, Start before its first Update, then FixedUpdate, Update and
+/// LateUpdate every frame, OnDisable, and OnDestroy once.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? owner;
+    private bool enabledSelf = true;
+    private bool destroyed;
+
+    public GameObject gameObject => owner!;
+
+    public Transform transform => owner!.transform;
+
+    public string name
+    {
+        get => gameObject.name;
+        set => gameObject.name = value;
+    }
+
+    public string tag => gameObject.tag;
+
+    public override bool IsDestroyed => destroyed;
+
+    internal bool Awakened { get; private set; }
+
+    internal bool Started { get; set; }
+
+    internal bool Enabled { get; private set; }
+
+    /// <summary>Whether this component wants its callbacks; toggling calls OnEnable or OnDisable.</summary>
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value || destroyed) return;
+            enabledSelf = value;
+            if (!Awakened || !gameObject.activeInHierarchy) return;
+            if (value) Enable();
+            else Disable();
+        }
+    }
+
+    public bool isActiveAndEnabled => Enabled;
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+        => gameObject.GetComponentInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+        => gameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public bool CompareTag(string value) => gameObject.CompareTag(value);
+
+    /// <summary>Runs the routine's first step now and the rest in the coroutine phase of later frames.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => SceneManager.World.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? coroutine)
+    {
+        if (coroutine != null) SceneManager.World.Coroutines.Stop(coroutine);
+    }
+
+    public void StopAllCoroutines() => SceneManager.World.Coroutines.StopAll(this);
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void FixedUpdate() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    protected internal virtual void OnApplicationQuit() { }
+
+    internal void Attach(GameObject go) => owner = go;
+
+    /// <summary>Called when the owning object becomes active in the hierarchy.</summary>
+    internal void Activate()
+    {
+        if (destroyed) return;
+        if (!Awakened)
+        {
+            Awakened = true;
+            Awake();
+            if (destroyed || !gameObject.activeInHierarchy) return;
+        }
+
+        if (enabledSelf && !Enabled) Enable();
+    }
+
+    /// <summary>Called when the owning object stops being active in the hierarchy.</summary>
+    internal void Deactivate()
+    {
+        StopAllCoroutines();
+        if (Enabled) Disable();
+    }
+
+    private void Enable()
+    {
+        Enabled = true;
+        OnEnable();
+    }
+
+    private void Disable()
+    {
+        Enabled = false;
+        OnDisable();
+    }
+
+    internal void DestroyNow(bool notifyDisable)
+    {
+        if (destroyed) return;
+        if (notifyDisable) Deactivate();
+        else StopAllCoroutines();
+        destroyed = true;
+        if (Awakened) OnDestroy();
+        gameObject.RemoveComponent(this);
+        SceneManager.World.Unregister(this);
+    }
+}

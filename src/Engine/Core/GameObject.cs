@@ -1,0 +1,151 @@
+namespace MergeLegion.Engine.Core;
+
+/// <summary>A named object of the scene: an active flag, a transform, a tag and components.</summary>
+public sealed class GameObject : EngineObject
+{
+    private readonly List<Component> components = new();
+    private bool selfActive = true;
+    private bool destroyed;
+
+    /// <summary>Creates an object in the active scene; with a parent it starts under that parent.</summary>
+    public GameObject(string name = "GameObject", Transform? parent = null)
+        : this(name, new Transform(), parent)
+    {
+    }
+
+    private GameObject(string name, Transform transform, Transform? parent)
+    {
+        this.name = name;
+        this.transform = transform;
+        transform.Attach(this);
+        if (parent != null) transform.SetParent(parent, false);
+        SceneManager.World.Register(this);
+    }
+
+    /// <summary>Creates an object whose transform is of a derived kind (for example a UI rectangle).</summary>
+    public static GameObject Create<TTransform>(string name, Transform? parent = null)
+        where TTransform : Transform, new()
+        => new(name, new TTransform(), parent);
+
+    public string name { get; set; }
+
+    public string tag { get; set; } = "Untagged";
+
+    public Transform transform { get; }
+
+    public bool activeSelf => selfActive;
+
+    public bool activeInHierarchy => selfActive && !destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+
+    public override bool IsDestroyed => destroyed;
+
+    internal bool SurvivesSceneLoad { get; set; }
+
+    internal IReadOnlyList<Component> Components => components;
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        components.Add(component);
+        SceneManager.World.Register(component);
+        if (activeInHierarchy) component.Activate();
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && !components[i].IsDestroyed) return match;
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    /// <summary>The first T on this object or below it, depth first; inactive children included when asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in transform.Children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        CollectInChildren(result, includeInactive);
+        return result;
+    }
+
+    private void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return;
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed) result.Add(match);
+        }
+
+        foreach (var child in transform.Children) child.gameObject.CollectInChildren(result, includeInactive);
+    }
+
+    public void SetActive(bool value)
+    {
+        if (destroyed || selfActive == value) return;
+        var wasActive = activeInHierarchy;
+        selfActive = value;
+        var isActive = activeInHierarchy;
+        if (wasActive == isActive) return;
+        if (isActive) PropagateActivation();
+        else PropagateDeactivation();
+    }
+
+    public bool CompareTag(string value) => tag == value;
+
+    internal void PropagateActivation()
+    {
+        for (var i = 0; i < components.Count; i++) components[i].Activate();
+        foreach (var child in transform.Children)
+        {
+            if (child.gameObject.activeSelf) child.gameObject.PropagateActivation();
+        }
+    }
+
+    internal void PropagateDeactivation()
+    {
+        for (var i = 0; i < components.Count; i++) components[i].Deactivate();
+        foreach (var child in transform.Children)
+        {
+            if (child.gameObject.activeSelf) child.gameObject.PropagateDeactivation();
+        }
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>Tears the object down now: disable and destroy callbacks, children first.</summary>
+    internal void DestroyNow()
+    {
+        if (destroyed) return;
+        if (activeInHierarchy) PropagateDeactivation();
+        foreach (var child in transform.Children.ToArray()) child.gameObject.DestroyNow();
+        for (var i = components.Count - 1; i >= 0; i--) components[i].DestroyNow(notifyDisable: false);
+        destroyed = true;
+        transform.DetachForDestroy();
+        SceneManager.World.Unregister(this);
+    }
+
+    public override string ToString() => name;
+}

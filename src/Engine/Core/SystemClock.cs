@@ -1,0 +1,6 @@
+namespace MergeLegion.Engine.Core;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

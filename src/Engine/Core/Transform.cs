@@ -1,0 +1,162 @@
+using System.Numerics;
+
+namespace MergeLegion.Engine.Core;
+
+/// <summary>
+/// Position, scale and rotation about z (degrees) relative to the parent, and the ordered children.
+/// World values are composed on demand through the parents; z adds up and takes no part in the 2D matrix.
+/// </summary>
+public class Transform
+{
+    private readonly List<Transform> children = new();
+    private GameObject? owner;
+
+    public GameObject gameObject => owner!;
+
+    public string name => gameObject.name;
+
+    public Transform? parent { get; private set; }
+
+    public Vector3 localPosition { get; set; }
+
+    public Vector3 localScale { get; set; } = Vector3.One;
+
+    /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
+    public float localRotation { get; set; }
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public int childCount => children.Count;
+
+    public Transform root => parent == null ? this : parent.root;
+
+    public Transform GetChild(int index) => children[index];
+
+    public int GetSiblingIndex() => parent == null ? 0 : parent.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>The direct child of that name, or none.</summary>
+    public Transform? Find(string childName)
+    {
+        foreach (var child in children)
+        {
+            if (child.name == childName) return child;
+        }
+
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parent)
+        {
+            if (t == other) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Local to world, 2D part only (x, y).</summary>
+    public Matrix3x2 localToWorldMatrix
+    {
+        get
+        {
+            var local = LocalMatrix;
+            return parent == null ? local : local * parent.localToWorldMatrix;
+        }
+    }
+
+    public Matrix3x2 worldToLocalMatrix
+    {
+        get
+        {
+            Matrix3x2.Invert(localToWorldMatrix, out var inverse);
+            return inverse;
+        }
+    }
+
+    private Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(localScale.X, localScale.Y)
+        * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+
+    public Vector3 position
+    {
+        get
+        {
+            if (parent == null) return localPosition;
+            var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), parent.localToWorldMatrix);
+            return new Vector3(xy, localPosition.Z + parent.position.Z);
+        }
+        set
+        {
+            if (parent == null)
+            {
+                localPosition = value;
+                return;
+            }
+
+            var xy = Vector2.Transform(new Vector2(value.X, value.Y), parent.worldToLocalMatrix);
+            localPosition = new Vector3(xy, value.Z - parent.position.Z);
+        }
+    }
+
+    /// <summary>World rotation about z in degrees (exact while no parent is scaled unevenly).</summary>
+    public float rotation
+    {
+        get => parent == null ? localRotation : localRotation + parent.rotation;
+        set => localRotation = parent == null ? value : value - parent.rotation;
+    }
+
+    public Vector3 lossyScale => parent == null ? localScale : localScale * parent.lossyScale;
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, localToWorldMatrix);
+
+    public Vector2 InverseTransformPoint(Vector2 world) => Vector2.Transform(world, worldToLocalMatrix);
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException($"{name} cannot be parented under its own child");
+        var go = gameObject;
+        var wasActive = go.activeInHierarchy;
+        var worldPosition = position;
+        var worldRotation = rotation;
+        var worldScale = lossyScale;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            var parentScale = newParent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            rotation = worldRotation;
+            position = worldPosition;
+        }
+
+        var isActive = go.activeInHierarchy;
+        if (wasActive == isActive || go.IsDestroyed) return;
+        if (isActive) go.PropagateActivation();
+        else go.PropagateDeactivation();
+    }
+
+    private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
+
+    internal void Attach(GameObject go) => owner = go;
+
+    internal void DetachForDestroy()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+}

@@ -1,0 +1,150 @@
+using MergeLegion.Engine.Animation;
+using MergeLegion.Engine.Coroutines;
+using MergeLegion.Engine.Particles;
+using MergeLegion.Engine.Physics;
+using MergeLegion.Engine.Tweens;
+
+namespace MergeLegion.Engine.Core;
+
+/// <summary>
+/// Everything alive in the running game: objects and components in creation order, the per-frame
+/// call lists, pending destroys, and the engine systems the frame loop drives. One world per run;
+/// tests start a fresh one through <see cref="SceneManager.Reset"/>.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly PhaseList fixedUpdaters = new(nameof(Component.FixedUpdate));
+    private readonly PhaseList updaters = new(nameof(Component.Update));
+    private readonly PhaseList lateUpdaters = new(nameof(Component.LateUpdate));
+    private readonly List<EngineObject> destroyQueue = new();
+    private bool needsCompaction;
+
+    public CoroutineScheduler Coroutines { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public AnimationSystem Animation { get; } = new();
+
+    public TweenSystem Tweens { get; } = new();
+
+    public ParticleSystems Particles { get; } = new();
+
+    /// <summary>Live components in creation order (destroyed ones are skipped by readers).</summary>
+    public IReadOnlyList<Component> AllComponents => components;
+
+    internal void Register(GameObject go) => objects.Add(go);
+
+    internal void Register(Component component)
+    {
+        components.Add(component);
+        pendingStart.Add(component);
+        fixedUpdaters.AddIfOverridden(component);
+        updaters.AddIfOverridden(component);
+        lateUpdaters.AddIfOverridden(component);
+    }
+
+    internal void Unregister(EngineObject obj) => needsCompaction = true;
+
+    internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
+
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var result = new List<T>();
+        foreach (var component in components)
+        {
+            if (component is T match && IsLive(component)) result.Add(match);
+        }
+
+        return result;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && IsLive(component)) return match;
+        }
+
+        return null;
+    }
+
+    private static bool IsLive(Component component) => !component.IsDestroyed && component.gameObject.activeInHierarchy;
+
+    /// <summary>Calls Start on every enabled, awakened component that has not started yet.</summary>
+    internal void RunPendingStarts()
+    {
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var component = pendingStart[i];
+            if (component.IsDestroyed || component.Started)
+            {
+                pendingStart.RemoveAt(i--);
+                continue;
+            }
+
+            if (!component.isActiveAndEnabled) continue;
+            component.Started = true;
+            pendingStart.RemoveAt(i--);
+            component.Start();
+        }
+    }
+
+    internal void FixedUpdate() => fixedUpdaters.Run(static c => c.FixedUpdate());
+
+    internal void Update() => updaters.Run(static c => c.Update());
+
+    internal void LateUpdate() => lateUpdaters.Run(static c => c.LateUpdate());
+
+    internal void Broadcast(Action<Component> call)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (components[i].isActiveAndEnabled) call(components[i]);
+        }
+    }
+
+    /// <summary>Carries out the destroys asked for during the frame.</summary>
+    internal void FlushDestroys()
+    {
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case GameObject go: go.DestroyNow(); break;
+                case Component component: component.DestroyNow(notifyDisable: true); break;
+            }
+        }
+
+        destroyQueue.Clear();
+        Compact();
+    }
+
+    /// <summary>Destroys every root object not marked to survive a scene load.</summary>
+    internal void UnloadScene()
+    {
+        var snapshot = objects.ToArray();
+        foreach (var go in snapshot)
+        {
+            if (!go.IsDestroyed && go.transform.parent == null && !go.SurvivesSceneLoad) go.DestroyNow();
+        }
+
+        Tweens.KillOrphans();
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (!needsCompaction) return;
+        needsCompaction = false;
+        objects.RemoveAll(static go => go.IsDestroyed);
+        components.RemoveAll(static c => c.IsDestroyed);
+        pendingStart.RemoveAll(static c => c.IsDestroyed);
+        fixedUpdaters.Compact();
+        updaters.Compact();
+        lateUpdaters.Compact();
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace MergeLegion.Engine.Rendering;
+
+/// <summary>
+/// One entry of the draw list, already in canvas space (reference pixels, 1080 × 1920, y up).
+/// Shapes refer to a run of points in the list's shared buffer.
+/// </summary>
+public readonly record struct DrawCommand(
+    DrawCommandKind Kind,
+    int FirstPoint,
+    int PointCount,
+    Color Color,
+    float Thickness,
+    bool Closed,
+    string? Text,
+    Vector2 Position,
+    float FontSize,
+    TextAlign Align,
+    Color OutlineColor,
+    float OutlineWidth,
+    Rect? Clip);
