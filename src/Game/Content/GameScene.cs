@@ -1,0 +1,15 @@
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Rendering;
+
+namespace MergeLegion.Game.Content;
+
+/// <summary>Composes the game scene: the objects, their components and their authored settings.</summary>
+public static class GameScene
+{
+    public static void Build(Scene scene)
+    {
+        var cameraObject = new GameObject("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = Color.Hex("#7EC8F0");
+    }
+}

@@ -1,6 +1,0 @@
-namespace MergeLegion.Game;
-
-public static class GameInfo
-{
-    public const string Title = "Merge Legion";
-}
