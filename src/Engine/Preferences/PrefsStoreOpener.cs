@@ -66,7 +66,7 @@ internal static class PrefsStoreOpener
             opened?.Dispose();
             table = null!;
             values = null!;
-            problem = e.Message;
+            problem = e.Message.ReplaceLineEndings(" ");
             return false;
         }
     }

@@ -52,7 +52,7 @@ internal sealed class PrefsTable : IDisposable
         try
         {
             connection.Open();
-            var check = Scalar(connection, "PRAGMA quick_check") as string;
+            var check = Scalar(connection, "PRAGMA integrity_check") as string;
             if (check != "ok") throw new InvalidDataException($"integrity check failed: {check}");
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=NORMAL");
