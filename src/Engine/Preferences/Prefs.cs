@@ -18,6 +18,7 @@ public static class Prefs
     public static void Use(IPrefsBackend newBackend)
     {
         Close();
+        cache = new Dictionary<string, PrefValue>();
         if (newBackend == null)
         {
             Log.Warning("Preferences: no backend given; keeping values in memory only.");
@@ -31,7 +32,6 @@ public static class Prefs
         }
         catch (Exception e)
         {
-            cache = new Dictionary<string, PrefValue>();
             Log.Error($"Preferences: the store could not be opened ({e.Message}); keeping values in memory only.");
         }
     }
@@ -84,7 +84,10 @@ public static class Prefs
         Commit(durable: false);
     }
 
-    /// <summary>Quitting: stores the pending changes, forces them to disk and closes the store.</summary>
+    /// <summary>
+    /// Quitting: stores the pending changes, forces them to disk and closes the store. The values stay
+    /// readable afterwards, but later changes are kept in memory only until the next <see cref="Use"/>.
+    /// </summary>
     public static void Close()
     {
         Commit(durable: true);

@@ -10,8 +10,6 @@ public sealed class PrefsBatch
 
     public bool ClearsAll { get; private set; }
 
-    public int Count => changes.Count;
-
     public bool IsEmpty => !ClearsAll && changes.Count == 0;
 
     /// <summary>Enumerates the entries without allocating.</summary>
