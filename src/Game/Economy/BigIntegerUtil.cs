@@ -37,7 +37,7 @@ public static class BigIntegerUtil
     {
         if (!float.IsFinite(f))
         {
-            Log.Warning($"BigMultiplyFloat: {f.ToString(CultureInfo.InvariantCulture)} is not a number, the product is 0");
+            Log.Warning($"BigMultiplyFloat: {f.ToString(CultureInfo.InvariantCulture)} is not a finite number, the product is 0");
             return BigInteger.Zero;
         }
 
