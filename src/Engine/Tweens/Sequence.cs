@@ -43,7 +43,7 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween) => Place(lastPlaced, tween);
 
     /// <summary>Adds the tween at a fixed time of the timeline.</summary>
-    public Sequence Insert(float time, Tween tween) => Place(Math.Max(0f, time), tween);
+    public Sequence Insert(float time, Tween tween) => Place(float.IsFinite(time) ? Math.Max(0f, time) : 0f, tween);
 
     public Sequence AppendInterval(float seconds)
     {

@@ -7,6 +7,7 @@ namespace MergeLegion.Engine.Tweens;
 public sealed class TweenSystem
 {
     private readonly List<Tween> tweens = new();
+    private bool ticking;
 
     /// <summary>Tweens alive outside sequences (playing, paused or kept after completing).</summary>
     public int Count
@@ -57,13 +58,21 @@ public sealed class TweenSystem
 
     internal void Tick(float deltaTime, float unscaledDeltaTime)
     {
-        var count = tweens.Count;
-        for (var i = 0; i < count; i++)
+        ticking = true;
+        try
         {
-            var tween = tweens[i];
-            if (!IsLiveRoot(tween)) continue;
-            if (tween.IsTargetGone) tween.MarkKilled();
-            else if (tween.IsPlaying) tween.Advance(tween.IsUnscaled ? unscaledDeltaTime : deltaTime);
+            var count = tweens.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var tween = tweens[i];
+                if (!IsLiveRoot(tween)) continue;
+                if (tween.IsTargetGone) tween.MarkKilled();
+                else if (tween.IsPlaying) tween.Advance(tween.IsUnscaled ? unscaledDeltaTime : deltaTime);
+            }
+        }
+        finally
+        {
+            ticking = false;
         }
 
         Compact();
@@ -85,6 +94,8 @@ public sealed class TweenSystem
     /// <summary>Drops killed tweens and those taken over by sequences, keeping the order of the rest.</summary>
     private void Compact()
     {
+        // A callback may load a scene in the middle of the tick; the list keeps its shape until the tick ends.
+        if (ticking) return;
         var kept = 0;
         for (var i = 0; i < tweens.Count; i++)
         {

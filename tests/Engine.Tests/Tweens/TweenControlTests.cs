@@ -149,6 +149,20 @@ public class TweenControlTests : TweenTest
     }
 
     [Fact]
+    public void A_completion_that_loads_a_scene_at_once_leaves_the_rest_of_the_tick_sound()
+    {
+        SceneManager.Register("next", _ => { });
+        Target.DOScale(2f, 0.0625f).OnComplete(() => SceneManager.LoadSceneNow("next"));
+        MoveXTo10();
+        new GameObject("later").transform.DOScale(2f, 1f);
+
+        Step(2);
+
+        Assert.Equal(0, SceneManager.World.Tweens.Count);
+        Assert.Equal(0, completions);
+    }
+
+    [Fact]
     public void Kill_and_restart_by_target_touch_only_that_targets_tweens()
     {
         var other = new GameObject("other").transform;
