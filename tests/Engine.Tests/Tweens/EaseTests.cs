@@ -39,7 +39,7 @@ public class EaseTests : TweenTest
     public void Tween_applies_its_ease_and_eases_out_quad_by_default()
     {
         var eased = Target.DOLocalMoveX(10f, 1f).SetEase(Ease.InQuad);
-        var other = new Core.GameObject("other").transform;
+        var other = new MergeLegion.Engine.Core.GameObject("other").transform;
         other.DOLocalMoveX(10f, 1f);
 
         Step(4);
