@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
+using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.Data;
 
@@ -38,7 +39,7 @@ public static class PlayerData
         set => Prefs.SetInt(StageKey, value);
     }
 
-    /// <summary>The coin balance, stored as its decimal text.</summary>
+    /// <summary>The coin balance, stored as its decimal text. Every write posts <see cref="EventID.CoinChange"/>.</summary>
     public static BigInteger Coin
     {
         get
@@ -48,7 +49,11 @@ public static class PlayerData
             Log.Warning($"{CoinKey}: \"{text}\" is not a number; reading 0");
             return BigInteger.Zero;
         }
-        set => Prefs.SetString(CoinKey, value.ToString(CultureInfo.InvariantCulture));
+        set
+        {
+            Prefs.SetString(CoinKey, value.ToString(CultureInfo.InvariantCulture));
+            EventDispatcher.Instance.PostEvent(EventID.CoinChange, null);
+        }
     }
 
     /// <summary>Melee troops bought with coins so far; prices the next one.</summary>

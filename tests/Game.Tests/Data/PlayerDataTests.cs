@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Reflection;
+using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Tests.Data;
@@ -84,6 +86,20 @@ public sealed class PlayerDataTests : StoreTest
         PlayerData.Coin = BigInteger.Parse(amount);
         Assert.Equal(amount, Prefs.GetString("PlayerData_Coin"));
         Assert.Equal(BigInteger.Parse(amount), PlayerData.Coin);
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(5, 5)]
+    public void Every_coin_write_posts_one_CoinChange_without_sender(int before, int after)
+    {
+        PlayerData.Coin = before;
+        var posts = new List<(Component? Sender, object? Param)>();
+        EventDispatcher.Instance.RegisterListener(EventID.CoinChange, (sender, param) => posts.Add((sender, param)));
+
+        PlayerData.Coin = after;
+
+        Assert.Equal(new (Component?, object?)[] { (null, null) }, posts);
     }
 
     [Theory]
