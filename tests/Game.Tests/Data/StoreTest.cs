@@ -1,3 +1,4 @@
+using MergeLegion.Game.Tests.Support;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Battle;
@@ -11,7 +12,7 @@ namespace MergeLegion.Game.Tests.Data;
 /// </summary>
 public abstract class StoreTest : IDisposable
 {
-    private protected readonly LogLines log = new();
+    private protected readonly LogCapture log = new();
 
     protected StoreTest()
     {
