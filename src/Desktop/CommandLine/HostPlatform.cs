@@ -1,7 +1,7 @@
 namespace MergeLegion.Desktop.CommandLine;
 
 /// <summary>The desktop families whose data folders differ.</summary>
-internal enum HostPlatform
+public enum HostPlatform
 {
     Linux,
     Windows,
