@@ -8,7 +8,12 @@ internal static class KeyMap
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Map = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> GameKeys = Map.ToDictionary(pair => pair.Raylib, pair => pair.Key);
+
     public static ReadOnlySpan<(Key Key, KeyboardKey Raylib)> Pairs => Map;
+
+    /// <summary>The game key a Raylib key stands for; false for keys the game does not listen to.</summary>
+    public static bool TryGetGameKey(KeyboardKey raylibKey, out Key key) => GameKeys.TryGetValue(raylibKey, out key);
 
     private static (Key, KeyboardKey)[] Build()
     {

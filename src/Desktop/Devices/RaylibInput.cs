@@ -16,10 +16,17 @@ internal sealed class RaylibInput
         snapshot.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         snapshot.Wheel += Raylib.GetMouseWheelMove();
 
+        // Presses come from Raylib's queue, which keeps a key that went down and up again within one
+        // frame; such a tap counts as released in the same frame, so the back key is never lost.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.TryGetGameKey((KeyboardKey)code, out var pressed)) snapshot.KeysPressed.Add(pressed);
+        }
+
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {
-            if (Raylib.IsKeyPressed(raylibKey)) snapshot.KeysPressed.Add(key);
-            if (Raylib.IsKeyReleased(raylibKey)) snapshot.KeysReleased.Add(key);
+            var tapped = snapshot.KeysPressed.Contains(key) && !Raylib.IsKeyDown(raylibKey);
+            if (tapped || Raylib.IsKeyReleased(raylibKey)) snapshot.KeysReleased.Add(key);
         }
 
         Span<char> utf16 = stackalloc char[2];

@@ -64,6 +64,7 @@ internal static class DesktopHost
             if (window.Focused != focused)
             {
                 focused = !focused;
+                Log.Info(focused ? "Window focused: the game resumes" : "Window lost the focus: the game pauses");
                 loop.SetApplicationPaused(!focused);
             }
 
@@ -84,6 +85,7 @@ internal static class DesktopHost
             if (last) break;
         }
 
+        if (window.CloseRequested) Log.Info("Window closed: the game quits");
         Log.Info($"Frames: {frames}, CPU time per frame: {(frames > 0 ? busy.TotalMilliseconds / frames : 0):F2} ms");
         return ExitCode.Success;
     }

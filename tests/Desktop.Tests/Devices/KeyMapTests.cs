@@ -30,5 +30,16 @@ public class KeyMapTests
     public void Maps_keys_by_meaning(Key key, KeyboardKey expected)
     {
         Assert.Contains((key, expected), KeyMap.Pairs.ToArray());
+        Assert.True(KeyMap.TryGetGameKey(expected, out var back));
+        Assert.Equal(key, back);
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.LeftShift)]
+    [InlineData(KeyboardKey.Kp5)]
+    [InlineData(KeyboardKey.Null)]
+    public void Keys_the_game_does_not_listen_to_have_no_game_key(KeyboardKey raylibKey)
+    {
+        Assert.False(KeyMap.TryGetGameKey(raylibKey, out _));
     }
 }
