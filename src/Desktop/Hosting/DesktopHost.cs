@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using MergeLegion.Desktop.CommandLine;
 using MergeLegion.Desktop.Devices;
 using MergeLegion.Desktop.Rendering;
@@ -44,9 +43,7 @@ internal static class DesktopHost
         var input = new RaylibInput();
         var list = new DrawList();
         var focused = window.Focused;
-        var frameWatch = new Stopwatch();
-        var busy = TimeSpan.Zero;
-        var frames = 0;
+        var stats = new FrameStats();
         while (!window.CloseRequested)
         {
             if (window.Minimised)
@@ -57,7 +54,7 @@ internal static class DesktopHost
                 continue;
             }
 
-            frameWatch.Restart();
+            stats.BeginFrame();
             window.UpdateScreen();
             input.Fill(loop.Input, Screen.height);
             if (loop.Input.KeysPressed.Contains(Key.F11)) window.ToggleFullscreen();
@@ -75,18 +72,17 @@ internal static class DesktopHost
 
             window.BeginFrame();
             renderer.Render(list, Camera.main?.backgroundColor);
-            frames++;
-            var last = frames == options.LastFrame;
+            var last = stats.Frames + 1 == options.LastFrame;
             if (last && options.Screenshot != null && !TakeScreenshot(window, options.Screenshot)) return ExitCode.Failure;
-            busy += frameWatch.Elapsed;
+            stats.EndFrame();
             window.EndFrame();
 
-            if (frames == 1) Log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():F0} ms after launch");
+            if (stats.Frames == 1) Log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():F0} ms after launch");
             if (last) break;
         }
 
         if (window.CloseRequested) Log.Info("Window closed: the game quits");
-        Log.Info($"Frames: {frames}, CPU time per frame: {(frames > 0 ? busy.TotalMilliseconds / frames : 0):F2} ms");
+        Log.Info(stats.Summary());
         return ExitCode.Success;
     }
 
