@@ -34,7 +34,6 @@ internal static class DesktopHost
 
         loop.Quit();
         log?.KeepOn();
-        // Preference store: its last writes are forced to disk here, after the game's quit handlers ran.
         return result;
     }
 

@@ -13,7 +13,7 @@ internal static class GameStartup
         if (options.Seed is { } seed) Rng.Seed(seed);
         Clock.Source = new SystemClock();
 
-        // Preference store: Prefs over a SqlitePrefsBackend in options.DataDir is opened here, before a scene reads a key.
+        // Preference store: Prefs.Use(new SqlitePrefsBackend(options.DataDir)) goes here, after the reset and before a scene reads a key.
         // Audio: the Raylib audio backend (the silent one under --mute or without a sound device) is plugged in here.
 
         GameApp.RegisterScenes();
