@@ -136,6 +136,18 @@ public sealed class World
         Compact();
     }
 
+    /// <summary>Destroys every object, survivors included, so references kept from this world read as gone.</summary>
+    internal void DestroyAll()
+    {
+        var snapshot = objects.ToArray();
+        foreach (var go in snapshot)
+        {
+            if (!go.IsDestroyed && go.transform.parent == null) go.DestroyNow();
+        }
+
+        Compact();
+    }
+
     private void Compact()
     {
         if (!needsCompaction) return;
