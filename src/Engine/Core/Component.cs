@@ -103,6 +103,7 @@ public abstract class Component : EngineObject
         if (!Awakened)
         {
             Awakened = true;
+            SceneManager.World.QueueStart(this);
             Awake();
             if (destroyed || !gameObject.activeInHierarchy) return;
         }

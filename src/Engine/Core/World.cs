@@ -40,11 +40,13 @@ public sealed class World
     internal void Register(Component component)
     {
         components.Add(component);
-        pendingStart.Add(component);
         fixedUpdaters.AddIfOverridden(component);
         updaters.AddIfOverridden(component);
         lateUpdaters.AddIfOverridden(component);
     }
+
+    /// <summary>A component that just woke up waits for its Start; copies that never wake cost nothing.</summary>
+    internal void QueueStart(Component component) => pendingStart.Add(component);
 
     internal void Unregister(EngineObject obj) => needsCompaction = true;
 

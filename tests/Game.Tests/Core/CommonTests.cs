@@ -1,3 +1,4 @@
+using MergeLegion.Game.Tests.Support;
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Core;
 

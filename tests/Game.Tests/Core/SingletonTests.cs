@@ -1,3 +1,4 @@
+using MergeLegion.Game.Tests.Support;
 using MergeLegion.Engine.Core;
 
 namespace MergeLegion.Game.Tests.Core;

@@ -1,3 +1,4 @@
+using MergeLegion.Game.Tests.Support;
 using System.Globalization;
 using System.Numerics;
 using MergeLegion.Game.Economy;
