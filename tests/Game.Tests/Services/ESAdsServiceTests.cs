@@ -1,6 +1,6 @@
 using System.Globalization;
 using MergeLegion.Game.Services;
-using MergeLegion.Game.Tests.Core;
+using MergeLegion.Game.Tests.Support;
 
 namespace MergeLegion.Game.Tests.Services;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Services;
-using MergeLegion.Game.Tests.Core;
+using MergeLegion.Game.Tests.Support;
 
 namespace MergeLegion.Game.Tests.Services;
 
