@@ -12,19 +12,13 @@ public static class AttributionService
 
     private static string devKey = "";
 
-    public static bool IsStarted { get; private set; }
-
     public static void InitSDK(string developerKey, string appId)
     {
         devKey = developerKey;
         Log.Info($"Attribution: initialised (application identifier: \"{appId}\", developer key set: {devKey.Length > 0}).");
     }
 
-    public static void StartSDK()
-    {
-        IsStarted = true;
-        Log.Info("Attribution: started; events go to " + FileName + ".");
-    }
+    public static void StartSDK() => Log.Info("Attribution: started; events go to " + FileName + ".");
 
     public static void SendEvent(string name, IReadOnlyDictionary<string, string> values) =>
         JsonLinesFile.Append(FileName, name, json =>
