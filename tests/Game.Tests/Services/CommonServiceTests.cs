@@ -25,7 +25,7 @@ public class CommonServiceTests
     public void TheHostCanKeepTheLogOnAndTheDeveloperKeyIsNotInIt()
     {
         using var data = new ServiceTestData();
-        LogSwitch.KeepOn = true;
+        Log.KeepOn = true;
         using var log = new LogCapture();
         var service = new GameObject("Common").AddComponent<CommonService>();
 
@@ -45,7 +45,7 @@ public class CommonServiceTests
     public void ASecondServiceInAReloadedSceneDestroysItselfAndStartsNothing()
     {
         using var data = new ServiceTestData();
-        LogSwitch.KeepOn = true;
+        Log.KeepOn = true;
         var first = new GameObject("Common").AddComponent<CommonService>();
         data.Step(2);
         Application.targetFrameRate = 30;

@@ -65,7 +65,7 @@ public sealed class ServiceTestData : IDisposable
     public void Dispose()
     {
         Clock.Source = previousClock;
-        LogSwitch.KeepOn = false;
+        Log.KeepOn = false;
         GamePaths.DataDirectory = null;
         GameSettings.Use(GameSettings.BuiltIn);
         DeviceServices.Reset();

@@ -3,8 +3,9 @@ using MergeLegion.Engine.Core;
 namespace MergeLegion.Game.Services;
 
 /// <summary>
-/// Runs once at the start of the application: fixes the frame rate, switches the log off, starts the
-/// attribution service and starts (or reactivates) the social service. Keeps one instance for the run.
+/// Runs once at the start of the application: fixes the frame rate, switches the log off (the host
+/// keeps it on for --log through Log.KeepOn), starts the attribution service and starts (or
+/// reactivates) the social service. Keeps one instance for the run.
 /// </summary>
 public sealed class CommonService : Component
 {
@@ -52,7 +53,7 @@ public sealed class CommonService : Component
     protected override void Start()
     {
         if (instance != this) return;
-        LogSwitch.SwitchOffUnlessKept();
+        Log.Enabled = false;
         var settings = GameSettings.Current;
         AttributionService.InitSDK(settings.AttributionDevKey, settings.AttributionAppId);
         AttributionService.StartSDK();
