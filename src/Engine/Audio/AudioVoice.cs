@@ -98,6 +98,7 @@ public abstract class AudioVoice : IDisposable
     public void Advance(float realSeconds)
     {
         if (!IsPlaying || !(realSeconds > 0f)) return;
+        OnAdvance();
         var length = Clip.length;
         Time += realSeconds * pitch;
         if (Time < length) return;
@@ -122,6 +123,9 @@ public abstract class AudioVoice : IDisposable
     }
 
     protected virtual void OnPlay() { }
+
+    /// <summary>Once per frame while playing, before the position moves (a device refills its stream here).</summary>
+    protected virtual void OnAdvance() { }
 
     protected virtual void OnStop() { }
 
