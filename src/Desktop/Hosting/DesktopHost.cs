@@ -14,7 +14,7 @@ namespace MergeLegion.Desktop.Hosting;
 /// </summary>
 internal static class DesktopHost
 {
-    public static int Run(DesktopOptions options, string startScene, LogMirror? log)
+    public static int Run(DesktopOptions options, string startScene)
     {
         using var window = GameWindow.Open(options);
         if (window == null)
@@ -29,16 +29,13 @@ internal static class DesktopHost
         Log.Info(font.IsGameTypeface ? "Font: DejaVu Sans Bold" : "Font: built-in");
 
         var loop = GameStartup.Start(options, startScene);
-        log?.KeepOn();
-        var result = RunFrames(window, loop, new RaylibRenderer(font), options, log);
+        var result = RunFrames(window, loop, new RaylibRenderer(font), options);
 
         loop.Quit();
-        log?.KeepOn();
-        // Preference store: its last writes are forced to disk here, after the game's quit handlers ran.
         return result;
     }
 
-    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, LogMirror? log)
+    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options)
     {
         var input = new RaylibInput();
         var list = new DrawList();
@@ -67,7 +64,6 @@ internal static class DesktopHost
 
             // The engine cuts long frames too; this keeps a stall after a restore or a window drag from counting as play.
             loop.RunFrame(Math.Min(window.FrameSeconds, Time.maximumDeltaTime));
-            log?.KeepOn();
             loop.Draw(list);
 
             window.BeginFrame();

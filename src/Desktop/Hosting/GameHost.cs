@@ -28,6 +28,6 @@ internal static class GameHost
         }
 
         using var log = options.Log ? LogMirror.Start(options.DataDir) : null;
-        return options.Headless ? HeadlessHost.Run(options, startScene, log) : DesktopHost.Run(options, startScene, log);
+        return options.Headless ? HeadlessHost.Run(options, startScene) : DesktopHost.Run(options, startScene);
     }
 }

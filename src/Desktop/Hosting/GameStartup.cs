@@ -1,5 +1,6 @@
 using MergeLegion.Desktop.CommandLine;
 using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Preferences;
 using MergeLegion.Game;
 
 namespace MergeLegion.Desktop.Hosting;
@@ -13,7 +14,7 @@ internal static class GameStartup
         if (options.Seed is { } seed) Rng.Seed(seed);
         Clock.Source = new SystemClock();
 
-        // Preference store: Prefs over a SqlitePrefsBackend in options.DataDir is opened here, before a scene reads a key.
+        Prefs.Use(new SqlitePrefsBackend(options.DataDir));
         // Audio: the Raylib audio backend (the silent one under --mute or without a sound device) is plugged in here.
 
         GameApp.RegisterScenes();

@@ -10,7 +10,7 @@ internal static class HeadlessHost
 {
     private const float StepSeconds = 1f / 60f;
 
-    public static int Run(DesktopOptions options, string startScene, LogMirror? log)
+    public static int Run(DesktopOptions options, string startScene)
     {
         var size = options.Window ?? WindowSizing.Fallback;
         Screen.width = size.Width;
@@ -18,7 +18,6 @@ internal static class HeadlessHost
         Screen.dpi = 96f;
 
         var loop = GameStartup.Start(options, startScene);
-        log?.KeepOn();
         var list = new DrawList();
         var frames = options.LastFrame ?? 0;
         var watch = Stopwatch.StartNew();
@@ -26,7 +25,6 @@ internal static class HeadlessHost
         {
             loop.RunFrame(StepSeconds);
             loop.Draw(list);
-            log?.KeepOn();
         }
 
         loop.Quit();

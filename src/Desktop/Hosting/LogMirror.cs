@@ -15,7 +15,7 @@ internal sealed class LogMirror : IDisposable
         this.file = file;
         sink = Write;
         Log.AddSink(sink);
-        KeepOn();
+        Log.KeepOn = true;
     }
 
     /// <summary>Starts mirroring; the file is started afresh each run. Without a writable file, stderr alone is kept.</summary>
@@ -33,12 +33,10 @@ internal sealed class LogMirror : IDisposable
         }
     }
 
-    /// <summary>The game switches its log off once it has started; a `--log` run turns it back on after every step.</summary>
-    public void KeepOn() => Log.Enabled = true;
-
     public void Dispose()
     {
         Log.RemoveSink(sink);
+        Log.KeepOn = false;
         file?.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using MergeLegion.Engine.Coroutines;
+using MergeLegion.Engine.Physics;
 
 namespace MergeLegion.Engine.Core;
 
@@ -86,6 +87,9 @@ public abstract class Component : EngineObject
 
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>A collider of another object started to overlap one on this object (at least one is a trigger).</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+
     protected internal virtual void OnApplicationPause(bool paused) { }
 
     protected internal virtual void OnApplicationQuit() { }
@@ -99,6 +103,7 @@ public abstract class Component : EngineObject
         if (!Awakened)
         {
             Awakened = true;
+            SceneManager.World.QueueStart(this);
             Awake();
             if (destroyed || !gameObject.activeInHierarchy) return;
         }

@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Input;
+using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Engine.Core;
@@ -6,7 +7,7 @@ namespace MergeLegion.Engine.Core;
 /// <summary>
 /// One frame of the game, in a fixed order: input, fixed steps (FixedUpdate and physics at 50 Hz),
 /// Update, coroutines, skeletal animations, tweens, particles, LateUpdate, pending destroys and the
-/// scene load, then the preference batch. Drawing is a separate step the host runs when it shows the frame.
+/// scene load, then the preference batch committed in one transaction. Drawing is a separate step the host runs when it shows the frame.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -48,6 +49,7 @@ public sealed class FrameLoop
 
         World.FlushDestroys();
         SceneManager.ProcessPendingLoad();
+        Prefs.CommitFrame();
     }
 
     public void Draw(DrawList list) => renderer.Build(World, list);
@@ -55,7 +57,12 @@ public sealed class FrameLoop
     /// <summary>The window lost (true) or regained (false) the focus.</summary>
     public void SetApplicationPaused(bool paused) => World.Broadcast(c => c.OnApplicationPause(paused));
 
-    public void Quit() => World.Broadcast(static c => c.OnApplicationQuit());
+    /// <summary>Quitting: every component hears it, then the preferences are forced to disk.</summary>
+    public void Quit()
+    {
+        World.Broadcast(static c => c.OnApplicationQuit());
+        Prefs.Close();
+    }
 
     private void RunFixedSteps()
     {

@@ -46,9 +46,13 @@ public static class SceneManager
         if (pendingLoad != null) LoadSceneNow(pendingLoad);
     }
 
-    /// <summary>Forgets every object, scene and builder: a fresh start for tests and for the host.</summary>
+    /// <summary>
+    /// Destroys every object and forgets every scene and builder: a fresh start for tests and for the host.
+    /// Static references kept from before (single instances, pools) then read as gone.
+    /// </summary>
     public static void Reset()
     {
+        World.DestroyAll();
         Builders.Clear();
         SceneLoaded = null;
         pendingLoad = null;

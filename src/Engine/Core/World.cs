@@ -40,11 +40,13 @@ public sealed class World
     internal void Register(Component component)
     {
         components.Add(component);
-        pendingStart.Add(component);
         fixedUpdaters.AddIfOverridden(component);
         updaters.AddIfOverridden(component);
         lateUpdaters.AddIfOverridden(component);
     }
+
+    /// <summary>A component that just woke up waits for its Start; copies that never wake cost nothing.</summary>
+    internal void QueueStart(Component component) => pendingStart.Add(component);
 
     internal void Unregister(EngineObject obj) => needsCompaction = true;
 
@@ -133,6 +135,18 @@ public sealed class World
         }
 
         Tweens.KillOrphans();
+        Compact();
+    }
+
+    /// <summary>Destroys every object, survivors included, so references kept from this world read as gone.</summary>
+    internal void DestroyAll()
+    {
+        var snapshot = objects.ToArray();
+        foreach (var go in snapshot)
+        {
+            if (!go.IsDestroyed && go.transform.parent == null) go.DestroyNow();
+        }
+
         Compact();
     }
 

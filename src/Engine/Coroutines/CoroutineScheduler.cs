@@ -8,6 +8,7 @@ public sealed class CoroutineScheduler
 {
     private readonly List<Coroutine> running = new();
 
+    /// <summary>Routines listed as running; finished ones leave the list at the next tick.</summary>
     public int Count => running.Count;
 
     internal Coroutine Start(Component owner, IEnumerator routine)
@@ -20,8 +21,9 @@ public sealed class CoroutineScheduler
             return coroutine;
         }
 
+        // Listed before its first step, so a first step that deactivates the object stops the routine too.
+        running.Add(coroutine);
         coroutine.Step();
-        if (!coroutine.IsFinished) running.Add(coroutine);
         return coroutine;
     }
 

@@ -1,14 +1,107 @@
 namespace MergeLegion.Engine.Tweens;
 
-/// <summary>Advances every running tween once per frame.</summary>
+/// <summary>
+/// Advances every running tween once per frame, on game or real time as each tween asks. Tweens created
+/// during the tick wait for the next frame. Nothing is allocated per frame.
+/// </summary>
 public sealed class TweenSystem
 {
+    private readonly List<Tween> tweens = new();
+    private bool ticking;
+
+    /// <summary>Tweens alive outside sequences (playing, paused or kept after completing).</summary>
+    public int Count
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < tweens.Count; i++)
+            {
+                if (IsLiveRoot(tweens[i])) count++;
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>Kills every tween of that target; returns how many.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        var count = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (!IsLiveRoot(tween) || tween.Target != target) continue;
+            tween.Kill(complete);
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Restarts every tween of that target from its beginning; returns how many.</summary>
+    public int Restart(object target, bool includeDelay = true)
+    {
+        var count = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (!IsLiveRoot(tween) || tween.Target != target) continue;
+            tween.Restart(includeDelay);
+            count++;
+        }
+
+        return count;
+    }
+
+    internal void Add(Tween tween) => tweens.Add(tween);
+
     internal void Tick(float deltaTime, float unscaledDeltaTime)
     {
+        ticking = true;
+        try
+        {
+            var count = tweens.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var tween = tweens[i];
+                if (!IsLiveRoot(tween)) continue;
+                if (tween.IsTargetGone) tween.MarkKilled();
+                else if (tween.IsPlaying) tween.Advance(tween.IsUnscaled ? unscaledDeltaTime : deltaTime);
+            }
+        }
+        finally
+        {
+            ticking = false;
+        }
+
+        Compact();
     }
 
     /// <summary>Kills tweens whose targets went away with the scene.</summary>
     internal void KillOrphans()
     {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (IsLiveRoot(tweens[i]) && tweens[i].IsTargetGone) tweens[i].MarkKilled();
+        }
+
+        Compact();
+    }
+
+    private static bool IsLiveRoot(Tween tween) => tween.IsActive && !tween.IsNested;
+
+    /// <summary>Drops killed tweens and those taken over by sequences, keeping the order of the rest.</summary>
+    private void Compact()
+    {
+        // A callback may load a scene in the middle of the tick; the list keeps its shape until the tick ends.
+        if (ticking) return;
+        var kept = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (IsLiveRoot(tweens[i])) tweens[kept++] = tweens[i];
+        }
+
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+
+namespace MergeLegion.Engine.Physics;
+
+/// <summary>
+/// A 2D shape on an object, placed in the world through the object's transform (position, rotation and
+/// scale, parents included). It takes part in contacts while it is enabled on an active object.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private PhysicsWorld? world;
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector2 offset { get; set; }
+
+    /// <summary>A trigger reports contacts (OnTriggerEnter2D) instead of blocking.</summary>
+    public bool isTrigger { get; set; }
+
+    /// <summary>Given anew each time the collider joins the world, so a collider that left and came back starts fresh contacts.</summary>
+    internal int Serial { get; set; }
+
+    /// <summary>The world shape, refreshed at the start of every contact pass.</summary>
+    internal WorldShape2D Shape { get; set; }
+
+    internal abstract WorldShape2D ComputeWorldShape();
+
+    protected internal sealed override void OnEnable()
+    {
+        world = SceneManager.World.Physics;
+        world.Add(this);
+    }
+
+    protected internal sealed override void OnDisable()
+    {
+        world?.Remove(this);
+        world = null;
+    }
+}

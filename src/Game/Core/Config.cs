@@ -1,0 +1,20 @@
+namespace MergeLegion.Game.Core;
+
+/// <summary>Run-time flags shared by components that do not know each other; kept for one run, never saved.</summary>
+public static class Config
+{
+    /// <summary>Coin offers taken per stage in this run; a stage has an entry only once an offer was taken there.</summary>
+    public static readonly Dictionary<int, int> ViewOfferAmount = new();
+
+    /// <summary>Uniform scale of boss units and of enemy projectiles on boss stages.</summary>
+    public static float bossScale = 2f;
+
+    /// <summary>Whether the interface groups the creative tools hide are shown.</summary>
+    public static bool showRects = true;
+
+    /// <summary>Whether the in-play interface groups the creative tools hide are shown.</summary>
+    public static bool showPlayRects = true;
+
+    /// <summary>Wins counted in this run from stage 22 on.</summary>
+    public static int winConitnue;
+}

@@ -1,0 +1,124 @@
+using MergeLegion.Engine.Core;
+
+namespace MergeLegion.Engine.Tests.Core;
+
+public sealed class LifecycleTests
+{
+    private readonly FrameLoop loop = new();
+
+    public LifecycleTests()
+    {
+        FrameLoop.ResetEngine();
+        LifecycleRecorder.Journal.Clear();
+    }
+
+    private static List<string> Journal => LifecycleRecorder.Journal;
+
+    /// <summary>One frame of exactly one fixed step.</summary>
+    private void Frame() => loop.RunFrame(Time.fixedDeltaTime);
+
+    [Fact]
+    public void Callbacks_come_in_lifecycle_order()
+    {
+        var recorder = new GameObject("a").AddComponent<LifecycleRecorder>();
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable" }, Journal);
+
+        Frame();
+        Frame();
+        recorder.gameObject.SetActive(false);
+        EngineObject.Destroy(recorder.gameObject);
+        Assert.False(recorder.IsDestroyed);
+        Frame();
+
+        Assert.Equal(
+            new[]
+            {
+                "a:Awake", "a:OnEnable",
+                "a:Start", "a:FixedUpdate", "a:Update", "a:LateUpdate",
+                "a:FixedUpdate", "a:Update", "a:LateUpdate",
+                "a:OnDisable", "a:OnDestroy",
+            },
+            Journal);
+        Assert.True(recorder.IsDestroyed);
+    }
+
+    [Fact]
+    public void Awake_waits_until_the_object_is_active_in_the_hierarchy()
+    {
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        new GameObject("child", parent.transform).AddComponent<LifecycleRecorder>();
+        Frame();
+        Assert.Empty(Journal);
+
+        parent.SetActive(true);
+        Assert.Equal(new[] { "child:Awake", "child:OnEnable" }, Journal);
+    }
+
+    [Fact]
+    public void A_disabled_component_neither_starts_nor_updates_until_enabled()
+    {
+        var recorder = new GameObject("a").AddComponent<LifecycleRecorder>();
+        recorder.enabled = false;
+        Frame();
+        recorder.enabled = true;
+        Frame();
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:OnDisable", "a:OnEnable", "a:Start", "a:FixedUpdate", "a:Update", "a:LateUpdate" }, Journal);
+    }
+
+    [Fact]
+    public void A_component_added_during_Update_starts_and_updates_from_the_next_frame()
+    {
+        var host = new GameObject("host").AddComponent<LifecycleRecorder>();
+        Frame();
+        host.DuringUpdate = () => new GameObject("late").AddComponent<LifecycleRecorder>();
+        Journal.Clear();
+        Frame();
+        Assert.Equal(new[] { "host:FixedUpdate", "host:Update", "late:Awake", "late:OnEnable", "host:LateUpdate" }, Journal);
+
+        Journal.Clear();
+        Frame();
+        Assert.Equal(new[] { "late:Start", "host:FixedUpdate", "late:FixedUpdate", "host:Update", "late:Update", "host:LateUpdate", "late:LateUpdate" }, Journal);
+    }
+
+    [Fact]
+    public void Destroy_waits_for_the_end_of_the_frame()
+    {
+        var victim = new GameObject("victim").AddComponent<LifecycleRecorder>();
+        var killer = new GameObject("killer").AddComponent<LifecycleRecorder>();
+        Frame();
+        killer.DuringUpdate = () => EngineObject.Destroy(victim.gameObject);
+        Journal.Clear();
+        Frame();
+
+        Assert.Equal(
+            new[] { "victim:FixedUpdate", "killer:FixedUpdate", "victim:Update", "killer:Update", "victim:LateUpdate", "killer:LateUpdate", "victim:OnDisable", "victim:OnDestroy" },
+            Journal);
+        Assert.True(EngineObject.IsGone(victim));
+        Assert.Equal(new[] { killer }, EngineObject.FindObjectsOfType<LifecycleRecorder>());
+    }
+
+    [Fact]
+    public void Destroying_a_component_keeps_its_object()
+    {
+        var go = new GameObject("a");
+        var recorder = go.AddComponent<LifecycleRecorder>();
+        EngineObject.Destroy(recorder);
+        Frame();
+        Assert.False(go.IsDestroyed);
+        Assert.Null(go.GetComponent<LifecycleRecorder>());
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:Start", "a:FixedUpdate", "a:Update", "a:LateUpdate", "a:OnDisable", "a:OnDestroy" }, Journal);
+    }
+
+    [Fact]
+    public void A_component_that_never_woke_gets_no_OnDestroy()
+    {
+        var go = new GameObject("sleeper");
+        go.SetActive(false);
+        go.AddComponent<LifecycleRecorder>();
+        EngineObject.Destroy(go);
+        Frame();
+        Assert.True(go.IsDestroyed);
+        Assert.Empty(Journal);
+    }
+}

@@ -1,0 +1,75 @@
+using MergeLegion.Engine.Core;
+
+namespace MergeLegion.Engine.Tests.Core;
+
+public sealed class SceneTests
+{
+    private readonly FrameLoop loop = new();
+    private int builds;
+
+    public SceneTests()
+    {
+        FrameLoop.ResetEngine();
+        LifecycleRecorder.Journal.Clear();
+        SceneManager.Register("Game", _ =>
+        {
+            builds++;
+            new GameObject($"board{builds}").AddComponent<LifecycleRecorder>();
+        });
+    }
+
+    [Fact]
+    public void Reload_at_the_end_of_the_frame_keeps_only_the_survivors()
+    {
+        SceneManager.LoadSceneNow("Game");
+        var board = EngineObject.FindObjectOfType<LifecycleRecorder>()!;
+        var pool = new GameObject("pool");
+        var pooled = new GameObject("copy", pool.transform);
+        EngineObject.DontDestroyOnLoad(pooled);
+        var plain = new GameObject("plain");
+
+        SceneManager.LoadScene("Game");
+        Assert.False(board.IsDestroyed);
+        loop.RunFrame(0.02f);
+
+        Assert.True(board.IsDestroyed);
+        Assert.True(plain.IsDestroyed);
+        Assert.False(pool.IsDestroyed);
+        Assert.False(pooled.IsDestroyed);
+        Assert.Equal("Game", SceneManager.GetActiveScene().name);
+        Assert.Equal(new[] { "board2" }, EngineObject.FindObjectsOfType<LifecycleRecorder>().Select(r => r.name));
+        Assert.Contains("board1:OnDestroy", LifecycleRecorder.Journal);
+    }
+
+    [Fact]
+    public void Resetting_the_engine_destroys_every_object_of_the_old_world()
+    {
+        var keeper = new GameObject("keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+        var recorder = new GameObject("a").AddComponent<LifecycleRecorder>();
+
+        FrameLoop.ResetEngine();
+
+        Assert.True(keeper.IsDestroyed);
+        Assert.True(recorder.IsDestroyed);
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:OnDisable", "a:OnDestroy" }, LifecycleRecorder.Journal);
+        Assert.Empty(SceneManager.World.AllComponents);
+    }
+
+    [Fact]
+    public void FindObjectsOfType_lists_active_components_in_creation_order()
+    {
+        var second = new GameObject("root");
+        var first = new GameObject("child", second.transform);
+        var a = first.AddComponent<LifecycleRecorder>();
+        var b = second.AddComponent<LifecycleRecorder>();
+        var hidden = new GameObject("hidden");
+        hidden.AddComponent<LifecycleRecorder>();
+        hidden.SetActive(false);
+        var c = new GameObject("last").AddComponent<LifecycleRecorder>();
+        c.enabled = false;
+
+        Assert.Equal(new[] { a, b, c }, EngineObject.FindObjectsOfType<LifecycleRecorder>());
+        Assert.Same(a, EngineObject.FindObjectOfType<LifecycleRecorder>());
+    }
+}

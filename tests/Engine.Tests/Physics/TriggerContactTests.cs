@@ -1,0 +1,120 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Physics;
+
+namespace MergeLegion.Engine.Tests.Physics;
+
+public sealed class TriggerContactTests
+{
+    private readonly FrameLoop loop = new();
+
+    public TriggerContactTests()
+    {
+        FrameLoop.ResetEngine();
+    }
+
+    private void Step(int fixedSteps = 1)
+    {
+        for (var i = 0; i < fixedSteps; i++) loop.RunFrame(Time.fixedDeltaTime);
+    }
+
+    private static TriggerProbe Box(string name, float x, bool trigger = true)
+    {
+        var go = new GameObject(name);
+        go.transform.localPosition = new Vector3(x, 0f, 0f);
+        go.AddComponent<BoxCollider2D>().isTrigger = trigger;
+        return go.AddComponent<TriggerProbe>();
+    }
+
+    [Fact]
+    public void Enter_fires_once_on_both_sides_and_again_after_separating()
+    {
+        var zone = Box("zone", 0f);
+        var bullet = Box("bullet", 3f, trigger: false);
+        bullet.gameObject.AddComponent<Rigidbody2D>().velocity = new Vector2(-50f, 0f);
+
+        Step();
+        Assert.Empty(zone.Entered);
+
+        Step(5);
+        Assert.Equal(new[] { "bullet" }, zone.Entered);
+        Assert.Equal(new[] { "zone" }, bullet.Entered);
+
+        bullet.transform.localPosition = new Vector3(5f, 0f, 0f);
+        bullet.GetComponent<Rigidbody2D>()!.velocity = Vector2.Zero;
+        Step();
+        bullet.transform.localPosition = Vector3.Zero;
+        Step(3);
+        Assert.Equal(new[] { "bullet", "bullet" }, zone.Entered);
+    }
+
+    [Fact]
+    public void Two_solid_colliders_report_nothing_and_no_body_is_needed_for_a_trigger()
+    {
+        var a = Box("a", 0f, trigger: false);
+        var b = Box("b", 0.5f, trigger: false);
+        var zone = Box("zone", 0.25f);
+        Step();
+        Assert.Equal(new[] { "zone" }, a.Entered);
+        Assert.Equal(new[] { "zone" }, b.Entered);
+        Assert.Equal(new[] { "a", "b" }, zone.Entered);
+    }
+
+    [Fact]
+    public void A_deactivated_or_disabled_collider_forgets_its_contacts_and_enters_anew()
+    {
+        var zone = Box("zone", 0f);
+        var unit = Box("unit", 0.2f);
+        Step();
+        unit.gameObject.SetActive(false);
+        Step();
+        unit.gameObject.SetActive(true);
+        Step();
+        zone.GetComponent<BoxCollider2D>()!.enabled = false;
+        zone.GetComponent<BoxCollider2D>()!.enabled = true;
+        Step();
+        Assert.Equal(new[] { "unit", "unit", "unit" }, zone.Entered);
+    }
+
+    [Fact]
+    public void A_pair_whose_object_went_away_in_an_earlier_callback_is_not_reported()
+    {
+        var zone = Box("zone", 0f);
+        var first = Box("first", 0.1f);
+        var second = Box("second", 0.2f);
+        zone.OnEnter = other => second.gameObject.SetActive(false);
+        Step();
+        Assert.Equal(new[] { "first" }, zone.Entered);
+        Assert.Empty(second.Entered);
+        Assert.Equal(new[] { "zone" }, first.Entered);
+    }
+
+    [Fact]
+    public void A_destroyed_object_reports_no_more_contacts()
+    {
+        var zone = Box("zone", 0f);
+        var unit = Box("unit", 5f);
+        EngineObject.Destroy(unit.gameObject);
+        Step();
+        unit.transform.localPosition = Vector3.Zero;
+        Step();
+        Assert.Empty(zone.Entered);
+    }
+
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic, 0.2f)]
+    [InlineData(RigidbodyType2D.Kinematic, 0.2f)]
+    [InlineData(RigidbodyType2D.Static, 0f)]
+    public void Bodies_move_by_their_velocity_in_each_fixed_step(RigidbodyType2D type, float expectedX)
+    {
+        var parent = new GameObject("parent");
+        parent.transform.localScale = new Vector3(2f, 2f, 1f);
+        var go = new GameObject("body", parent.transform);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = type;
+        body.velocity = new Vector2(1f, -0.5f);
+        Step(10);
+        Assert.Equal(expectedX, go.transform.position.X, 4);
+        Assert.Equal(-expectedX / 2f, go.transform.position.Y, 4);
+    }
+}
