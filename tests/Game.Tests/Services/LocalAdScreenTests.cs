@@ -5,7 +5,7 @@ namespace MergeLegion.Game.Tests.Services;
 public class LocalAdScreenTests
 {
     [Fact]
-    public void TheBannerStripShowsOnceTheNetworkHasStarted()
+    public void TheBannerStripShowsOnceTheNetworkHasStartedAndReportsClicks()
     {
         using var game = new AdsTestGame();
         var screen = game.Ads.adScreen!;
@@ -15,6 +15,9 @@ public class LocalAdScreenTests
         Assert.Equal(320 * LocalAdScreenBuilder.PixelsPerDp, screen.banner.sizeDelta.X);
         Assert.False(screen.card!.activeSelf);
 
+        screen.bannerBtn!.onClick.Invoke();
+        Assert.Equal(new[] { $"ClickBanner{{UniqueIdentifier={DeviceServices.UniqueIdentifier}}}" }, game.Analytics);
+        Assert.Equal(new[] { "ClickBanner{}" }, game.Attribution);
         game.Ads.HideBanner();
         game.Data.Step();
         Assert.False(screen.banner.gameObject.activeSelf);
