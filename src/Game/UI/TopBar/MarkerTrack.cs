@@ -1,0 +1,30 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.UI;
+
+namespace MergeLegion.Game.UI;
+
+/// <summary>The bar drawn behind the stage markers, as long as the row of markers shown.</summary>
+public sealed class MarkerTrack : Component
+{
+    public RectTransform? row;
+
+    private float spanned = -1f;
+
+    protected override void LateUpdate()
+    {
+        if (row == null || transform is not RectTransform rect) return;
+        var layout = row.gameObject.GetComponent<MarkerRowLayout>();
+        var shown = 0;
+        for (var i = 0; i < row.childCount; i++)
+        {
+            if (row.GetChild(i).gameObject.activeSelf && row.GetChild(i).gameObject.GetComponent<Image>() is { sprite: not null }) shown++;
+        }
+
+        var span = Math.Max(0, shown - 1) * (layout?.spacing ?? 0f);
+        if (span == spanned) return;
+        spanned = span;
+        var center = row.anchoredPosition;
+        rect.SetAnchor(Vector2.Zero, new Vector2(span, 16f), center);
+    }
+}
