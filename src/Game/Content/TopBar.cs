@@ -1,0 +1,94 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.UI;
+
+namespace MergeLegion.Game.Content;
+
+/// <summary>
+/// Builds the bar above the board: the stage pill ("Level N", which also opens the level-select
+/// tool), the chapter's stage markers with the boss badge, and the round buttons of the settings,
+/// the troop collection and the coin offer; with the offer panel, the settings screen and the tool.
+/// </summary>
+public static class TopBar
+{
+    public const int SortingOrder = 10;
+    private const float MarkerSize = 72f;
+
+    public static GameTopCanvas Build()
+    {
+        var canvas = ScreenLayout.InactiveCanvas("GameTopCanvas", SortingOrder);
+        var root = canvas.transform;
+        var bar = canvas.gameObject.AddComponent<GameTopCanvas>();
+
+        var pill = UiFactory.Image("Stage", root, UiStyle.Ink.WithAlpha(0.55f), ImageShape.RoundedRectangle);
+        pill.cornerRadius = 46f;
+        pill.outlineColor = Color.White.WithAlpha(0.5f);
+        pill.outlineWidth = 3f;
+        ScreenLayout.Place(pill, 540f, 1830f, 400f, 92f);
+        var pillButton = pill.gameObject.AddComponent<Button>();
+        bar.stageTxt = UiFactory.WorldLabel("Label", pill.transform, "Level 1", UiStyle.ButtonLabelSize);
+        bar.stageTxt.bold = true;
+        pillButton.onClick.AddListener(bar.OpenSelectLevelPanel);
+
+        BuildMarkers(bar, root);
+        bar.settingBtn = RoundButton("Settings", root, Icons.Gear, UiStyle.PlayerBlue, UiStyle.BlueShade, 985f, 1830f);
+        bar.cardBtn = RoundButton("Cards", root, Icons.Sword, UiStyle.StartOrange, UiStyle.StartShade, 985f, 1690f);
+        bar.x10Btn = OfferButton(root);
+
+        bar.offerPanel = OfferScreen.Build(bar.x10Btn);
+        bar.settingCanvas = SettingsScreen.Build();
+        var tool = LevelSelectScreen.Build(root, bar);
+        bar.levelPanel = tool.Panel;
+        bar.levelTxt = tool.Field;
+        canvas.gameObject.SetActive(true);
+        return bar;
+    }
+
+    private static void BuildMarkers(GameTopCanvas bar, Transform root)
+    {
+        var track = UiFactory.Image("Track", root, UiStyle.Ink.WithAlpha(0.35f), ImageShape.RoundedRectangle);
+        track.cornerRadius = 12f;
+        track.raycastTarget = false;
+        var row = ScreenLayout.Place(UiFactory.NewRect("Markers", root), 540f, 1722f, 900f, MarkerSize);
+        row.gameObject.AddComponent<MarkerRowLayout>();
+        for (var i = 0; i < StageMarkers.MaxMarkers; i++)
+        {
+            var marker = UiFactory.Image("Marker" + (i + 1), row, Color.White);
+            marker.raycastTarget = false;
+            marker.Rect().SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(MarkerSize, MarkerSize), Vector2.Zero);
+        }
+
+        var badge = UiFactory.Icon("Boss", row, StageMarkerSprites.Boss);
+        badge.Rect().SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(MarkerSize * 0.8f, MarkerSize * 0.8f), Vector2.Zero);
+        bar.processLevels = row;
+        bar.bossBadge = badge.Rect();
+        bar.passedLevelSp = StageMarkerSprites.Passed;
+        bar.curLevelSp = StageMarkerSprites.Current;
+        bar.nextLevelSp = StageMarkerSprites.Next;
+        // The track spans the shown markers; the row lays them out once the bar is awake.
+        track.gameObject.AddComponent<MarkerTrack>().row = row;
+    }
+
+    private static Button RoundButton(string name, Transform root, ISprite icon, Color face, Color shade, float x, float y)
+    {
+        var button = WidgetFactory.IconButton(name, root, icon, face, shade);
+        ScreenLayout.Place(button, x, y, 120f, 120f);
+        button.gameObject.AddComponent<ButtonSound>();
+        return button;
+    }
+
+    /// <summary>The purple advertisement button of the coin offer, with a coin and a play badge.</summary>
+    private static Button OfferButton(Transform root)
+    {
+        var button = WidgetFactory.IconButton("Offer", root, Icons.Coin, UiStyle.AdPurple, UiStyle.AdShade);
+        ScreenLayout.Place(button, 985f, 1550f, 120f, 120f);
+        var badge = UiFactory.Icon("Play", button.transform, Icons.Play);
+        badge.Rect().SetAnchor(new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-10f, 16f));
+        var label = UiFactory.WorldLabel("Free", button.transform, "FREE", UiStyle.SmallSize * 0.8f);
+        label.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(120f, 36f), new Vector2(0f, -12f));
+        button.gameObject.AddComponent<ButtonSound>();
+        return button;
+    }
+}
