@@ -1,4 +1,6 @@
+using MergeLegion.Desktop.Audio;
 using MergeLegion.Desktop.CommandLine;
+using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game;
@@ -15,7 +17,7 @@ internal static class GameStartup
         Clock.Source = new SystemClock();
 
         Prefs.Use(new SqlitePrefsBackend(options.DataDir));
-        // Audio: the Raylib audio backend (the silent one under --mute or without a sound device) is plugged in here.
+        AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
 
         GameApp.RegisterScenes();
         SceneManager.LoadSceneNow(startScene);
