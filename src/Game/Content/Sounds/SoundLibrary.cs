@@ -56,6 +56,9 @@ public static class SoundLibrary
     /// <summary>The clips are immutable, so they are synthesised once per run whatever the number of managers.</summary>
     private static readonly Lazy<AudioClip[]> Clips = new(() => Synthesise(Definitions));
 
+    /// <summary>Starts the synthesis on a worker so it overlaps the host's own start-up (window, font).</summary>
+    public static void BeginSynthesis() => Task.Run(() => Clips.Value);
+
     /// <summary>The manager's authored entries, each with its synthesised clip.</summary>
     public static Sound[] CreateSounds()
     {
