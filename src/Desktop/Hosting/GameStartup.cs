@@ -4,6 +4,7 @@ using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game;
+using MergeLegion.Game.Services;
 
 namespace MergeLegion.Desktop.Hosting;
 
@@ -16,6 +17,7 @@ internal static class GameStartup
         if (options.Seed is { } seed) Rng.Seed(seed);
         Clock.Source = new SystemClock();
 
+        GamePaths.DataDirectory = options.DataDir;
         Prefs.Use(new SqlitePrefsBackend(options.DataDir));
         AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
 

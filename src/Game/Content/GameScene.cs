@@ -9,6 +9,7 @@ public static class GameScene
 {
     public static void Build(Scene scene)
     {
+        StartupServices.Build();
         AudioManagerFactory.GetOrCreate();
 
         var cameraObject = new GameObject("Main Camera");
