@@ -27,6 +27,9 @@ internal sealed record DesktopOptions
 
     public string? Gallery { get; init; }
 
+    /// <summary>A bot plays this many attempts through the pointer, then the run ends with a summary line.</summary>
+    public int? Autoplay { get; init; }
+
     /// <summary>Frames rendered before a screenshot is taken when `--frames` is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
 

@@ -27,6 +27,7 @@ internal static class OptionsParser
         ["--screenshot"] = new("FILE", "a file name ending in .png",
             (o, v) => v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? o with { Screenshot = Path.GetFullPath(v) } : null),
         ["--gallery"] = new("NAME", "a gallery name", (o, v) => o with { Gallery = v }),
+        ["--autoplay"] = new("N", "a whole number above 0", (o, v) => TryParseInt(v, out var n) && n > 0 ? o with { Autoplay = n } : null),
     };
 
     public static ParseResult Parse(IReadOnlyList<string> args, string defaultDataDir)
@@ -59,7 +60,8 @@ internal static class OptionsParser
             options = next;
         }
 
-        if (options.Headless && options.Frames == null) return ParseResult.Fail("--headless needs --frames N");
+        if (options.Headless && options.Frames == null && options.Autoplay == null) return ParseResult.Fail("--headless needs --frames N or --autoplay N");
+        if (options.Autoplay != null && options.Gallery != null) return ParseResult.Fail("--autoplay plays the game; leave out --gallery");
         if (options.Headless && options.Screenshot != null) return ParseResult.Fail("--screenshot needs a window; leave out --headless");
         return ParseResult.Run(options);
     }

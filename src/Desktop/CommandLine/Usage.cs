@@ -17,8 +17,10 @@ internal static class Usage
           --frames N          exit after N frames
           --screenshot FILE   write the last frame to a PNG file and exit (after --frames N, default 30)
           --headless          no window: step frames at 1/60 s of game time as fast as possible
-                              (needs --frames)
+                              (needs --frames or --autoplay)
           --gallery NAME      start the named gallery scene instead of the game
+          --autoplay N        a bot plays N attempts with the pointer (buys, merges, fights, claims
+                              the reward by watching the ad), prints a summary line and exits
           --help              print this text
 
         """;

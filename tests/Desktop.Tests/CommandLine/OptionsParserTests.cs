@@ -21,6 +21,8 @@ public class OptionsParserTests
         { ["--screenshot", "out.png", "--frames", "5"], Defaults with { Screenshot = Path.GetFullPath("out.png"), Frames = 5 } },
         { ["--data-dir", "saves"], Defaults with { DataDir = Path.GetFullPath("saves") } },
         { ["--gallery", "units"], Defaults with { Gallery = "units" } },
+        { ["--autoplay", "6"], Defaults with { Autoplay = 6 } },
+        { ["--headless", "--autoplay=3"], Defaults with { Headless = true, Autoplay = 3 } },
     };
 
     [Theory]
@@ -45,7 +47,9 @@ public class OptionsParserTests
     [InlineData(new[] { "--window", "-540x960" }, "--window expects a size like 540x960")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot expects a file name ending in .png")]
     [InlineData(new[] { "--mute=yes" }, "--mute takes no value")]
-    [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N or --autoplay N")]
+    [InlineData(new[] { "--autoplay", "0" }, "--autoplay expects a whole number above 0")]
+    [InlineData(new[] { "--autoplay", "2", "--gallery", "ui" }, "--autoplay plays the game")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "a.png" }, "--screenshot needs a window")]
     public void Rejects_bad_command_lines_with_a_reason(string[] args, string reason)
     {
