@@ -20,7 +20,9 @@ public sealed class CapsuleAttachment : ShapeAttachment
 
     public float Radius { get; }
 
-    protected override void DrawFill(DrawList list, Color color) => list.FillCapsule(A, B, Radius, color);
-
-    protected override void DrawOutline(DrawList list, float thickness, Color color) => list.StrokeCapsule(A, B, Radius, thickness, color);
+    protected override Vector2[] BuildOutline()
+    {
+        var caps = SegmentsFor(Radius, 4, 16);
+        return Shapes.Capsule(new Vector2[caps * 2 + 2], A, B, Radius, caps).ToArray();
+    }
 }

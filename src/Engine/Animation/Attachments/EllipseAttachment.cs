@@ -23,7 +23,9 @@ public sealed class EllipseAttachment : ShapeAttachment
 
     public float Rotation { get; }
 
-    protected override void DrawFill(DrawList list, Color color) => list.FillEllipse(Center, RadiusX, RadiusY, color, Rotation);
-
-    protected override void DrawOutline(DrawList list, float thickness, Color color) => list.StrokeEllipse(Center, RadiusX, RadiusY, thickness, color, Rotation);
+    protected override Vector2[] BuildOutline()
+    {
+        var buffer = new Vector2[SegmentsFor(Math.Max(RadiusX, RadiusY), 12, 48)];
+        return Shapes.Ellipse(buffer, Center, RadiusX, RadiusY, Rotation, buffer.Length).ToArray();
+    }
 }

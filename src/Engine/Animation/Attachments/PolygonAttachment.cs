@@ -14,9 +14,5 @@ public sealed class PolygonAttachment : ShapeAttachment
         this.points = (Vector2[])points.Clone();
     }
 
-    public ReadOnlySpan<Vector2> Points => points;
-
-    protected override void DrawFill(DrawList list, Color color) => list.FillPolygon(points, color);
-
-    protected override void DrawOutline(DrawList list, float thickness, Color color) => list.StrokePolygon(points, thickness, color);
+    protected override Vector2[] BuildOutline() => points;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Engine.Animation;
@@ -16,7 +17,9 @@ public sealed class RoundedRectAttachment : ShapeAttachment
 
     public float Radius { get; }
 
-    protected override void DrawFill(DrawList list, Color color) => list.FillRoundedRect(Rect, Radius, color);
-
-    protected override void DrawOutline(DrawList list, float thickness, Color color) => list.StrokeRoundedRect(Rect, Radius, thickness, color);
+    protected override Vector2[] BuildOutline()
+    {
+        var corners = SegmentsFor(Radius, 3, 12);
+        return Shapes.RoundedRectangle(new Vector2[(corners + 1) * 4], Rect, Radius, corners).ToArray();
+    }
 }
