@@ -1,3 +1,5 @@
+using MergeLegion.Engine.Core;
+
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
@@ -6,50 +8,14 @@ namespace MergeLegion.Engine.Animation;
 /// </summary>
 public sealed class AnimationSystem
 {
-    private readonly List<IAnimatedSkeleton?> items = new();
-    private bool ticking;
-    private bool hasGaps;
+    private readonly TickList<IAnimatedSkeleton> items = new();
 
     /// <summary>How many animations are advanced each frame.</summary>
-    public int Count { get; private set; }
+    public int Count => items.Count;
 
-    public void Add(IAnimatedSkeleton item)
-    {
-        if (items.Contains(item)) return;
-        items.Add(item);
-        Count++;
-    }
+    public void Add(IAnimatedSkeleton item) => items.Add(item);
 
-    public void Remove(IAnimatedSkeleton item)
-    {
-        var index = items.IndexOf(item);
-        if (index < 0) return;
-        Count--;
-        if (!ticking)
-        {
-            items.RemoveAt(index);
-            return;
-        }
+    public void Remove(IAnimatedSkeleton item) => items.Remove(item);
 
-        // A callback may disable another unit mid-tick: leave a gap and close it after the tick.
-        items[index] = null;
-        hasGaps = true;
-    }
-
-    internal void Tick(float deltaTime)
-    {
-        ticking = true;
-        try
-        {
-            for (var i = 0; i < items.Count; i++) items[i]?.Advance(deltaTime);
-        }
-        finally
-        {
-            ticking = false;
-        }
-
-        if (!hasGaps) return;
-        hasGaps = false;
-        items.RemoveAll(static item => item == null);
-    }
+    internal void Tick(float deltaTime) => items.Tick(static (item, dt) => item.Advance(dt), deltaTime);
 }
