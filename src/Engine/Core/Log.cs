@@ -9,8 +9,17 @@ public static class Log
     private static readonly List<Action<LogLevel, string>> Sinks = new();
     private static readonly object Gate = new();
 
-    /// <summary>When false, nothing is written anywhere.</summary>
-    public static bool Enabled { get; set; } = true;
+    private static bool enabled = true;
+
+    /// <summary>When false, nothing is written anywhere (the game switches it off after start-up).</summary>
+    public static bool Enabled
+    {
+        get => enabled || KeepOn;
+        set => enabled = value;
+    }
+
+    /// <summary>Set by the host for `--log`: the log stays on whatever the game switches.</summary>
+    public static bool KeepOn { get; set; }
 
     public static void AddSink(Action<LogLevel, string> sink)
     {

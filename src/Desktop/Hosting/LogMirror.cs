@@ -1,0 +1,49 @@
+using MergeLegion.Engine.Core;
+
+namespace MergeLegion.Desktop.Hosting;
+
+/// <summary>For `--log`: every line of the game's log goes to stderr and to game.log in the data folder.</summary>
+internal sealed class LogMirror : IDisposable
+{
+    public const string FileName = "game.log";
+
+    private readonly StreamWriter? file;
+    private readonly Action<LogLevel, string> sink;
+
+    private LogMirror(StreamWriter? file)
+    {
+        this.file = file;
+        sink = Write;
+        Log.AddSink(sink);
+        Log.KeepOn = true;
+    }
+
+    /// <summary>Starts mirroring; the file is started afresh each run. Without a writable file, stderr alone is kept.</summary>
+    public static LogMirror Start(string dataDir)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        try
+        {
+            return new LogMirror(new StreamWriter(path, append: false) { AutoFlush = true });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write {path} ({e.Message}); the log goes to stderr only");
+            return new LogMirror(null);
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(sink);
+        Log.KeepOn = false;
+        file?.Dispose();
+    }
+
+    private void Write(LogLevel level, string message)
+    {
+        var line = $"[{level}] {message}";
+        Console.Error.WriteLine(line);
+        file?.WriteLine(line);
+    }
+}
