@@ -11,5 +11,7 @@ public static class GameScene
         var cameraObject = new GameObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.Hex("#7EC8F0");
+
+        new GameObject("Title Card").AddComponent<TitleCard>();
     }
 }

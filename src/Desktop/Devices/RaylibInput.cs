@@ -1,0 +1,40 @@
+using System.Numerics;
+using System.Text;
+using MergeLegion.Engine.Input;
+using Raylib_cs;
+
+namespace MergeLegion.Desktop.Devices;
+
+/// <summary>Reads the mouse and keyboard from Raylib into the frame's input snapshot, in the engine's terms.</summary>
+internal sealed class RaylibInput
+{
+    /// <summary>Adds this frame's device state; the frame loop clears the per-frame events after it ran.</summary>
+    public void Fill(InputSnapshot snapshot, int windowHeight)
+    {
+        var mouse = Raylib.GetMousePosition();
+        snapshot.PointerPosition = new Vector2(mouse.X, windowHeight - mouse.Y);
+        snapshot.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        snapshot.Wheel += Raylib.GetMouseWheelMove();
+
+        // Presses come from Raylib's queue, which keeps a key that went down and up again within one
+        // frame; such a tap counts as released in the same frame, so the back key is never lost.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.TryGetGameKey((KeyboardKey)code, out var pressed)) snapshot.KeysPressed.Add(pressed);
+        }
+
+        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        {
+            var tapped = snapshot.KeysPressed.Contains(key) && !Raylib.IsKeyDown(raylibKey);
+            if (tapped || Raylib.IsKeyReleased(raylibKey)) snapshot.KeysReleased.Add(key);
+        }
+
+        Span<char> utf16 = stackalloc char[2];
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (!Rune.TryCreate(codepoint, out var rune)) continue;
+            var length = rune.EncodeToUtf16(utf16);
+            for (var i = 0; i < length; i++) snapshot.TypedCharacters.Add(utf16[i]);
+        }
+    }
+}

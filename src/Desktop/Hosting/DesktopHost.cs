@@ -1,0 +1,99 @@
+using MergeLegion.Desktop.CommandLine;
+using MergeLegion.Desktop.Devices;
+using MergeLegion.Desktop.Rendering;
+using MergeLegion.Desktop.Text;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Input;
+using MergeLegion.Engine.Rendering;
+
+namespace MergeLegion.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: each frame reads the devices, runs the frame loop, builds the draw list and
+/// renders it. Focus changes reach the game as application pause and resume, closing the window as quit.
+/// </summary>
+internal static class DesktopHost
+{
+    public static int Run(DesktopOptions options, string startScene, LogMirror? log)
+    {
+        using var window = GameWindow.Open(options);
+        if (window == null)
+        {
+            Console.Error.WriteLine("No display to open a window on: run under xvfb-run, or use --headless --frames N");
+            return ExitCode.Failure;
+        }
+
+        window.UpdateScreen();
+        using var font = RaylibFont.Load(FontLocator.Find());
+        TextMetrics.Measurer = font;
+        Log.Info(font.IsGameTypeface ? "Font: DejaVu Sans Bold" : "Font: built-in");
+
+        var loop = GameStartup.Start(options, startScene);
+        log?.KeepOn();
+        var result = RunFrames(window, loop, new RaylibRenderer(font), options, log);
+
+        loop.Quit();
+        log?.KeepOn();
+        return result;
+    }
+
+    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, LogMirror? log)
+    {
+        var input = new RaylibInput();
+        var list = new DrawList();
+        var focused = window.Focused;
+        var stats = new FrameStats();
+        while (!window.CloseRequested)
+        {
+            if (window.Minimised)
+            {
+                // Nothing to show: the game waits, as a phone game does in the background.
+                window.BeginFrame();
+                window.EndFrame();
+                continue;
+            }
+
+            stats.BeginFrame();
+            window.UpdateScreen();
+            input.Fill(loop.Input, Screen.height);
+            if (loop.Input.KeysPressed.Contains(Key.F11)) window.ToggleFullscreen();
+            if (window.Focused != focused)
+            {
+                focused = !focused;
+                Log.Info(focused ? "Window focused: the game resumes" : "Window lost the focus: the game pauses");
+                loop.SetApplicationPaused(!focused);
+            }
+
+            // The engine cuts long frames too; this keeps a stall after a restore or a window drag from counting as play.
+            loop.RunFrame(Math.Min(window.FrameSeconds, Time.maximumDeltaTime));
+            log?.KeepOn();
+            loop.Draw(list);
+
+            window.BeginFrame();
+            renderer.Render(list, Camera.main?.backgroundColor);
+            var last = stats.Frames + 1 == options.LastFrame;
+            if (last && options.Screenshot != null && !TakeScreenshot(window, options.Screenshot)) return ExitCode.Failure;
+            stats.EndFrame();
+            window.EndFrame();
+
+            if (stats.Frames == 1) Log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():F0} ms after launch");
+            if (last) break;
+        }
+
+        if (window.CloseRequested) Log.Info("Window closed: the game quits");
+        Log.Info(stats.Summary());
+        return ExitCode.Success;
+    }
+
+    private static bool TakeScreenshot(GameWindow window, string path)
+    {
+        if (window.Capture(path))
+        {
+            Log.Info($"Screenshot written to {path}");
+            return true;
+        }
+
+        Console.Error.WriteLine($"Could not write the screenshot {path}");
+        return false;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace MergeLegion.Desktop.Hosting;
+
+/// <summary>The window's per-frame figures for the `--log` summary: CPU time spent and managed memory allocated.</summary>
+internal sealed class FrameStats
+{
+    /// <summary>Frames left out of the allocation figure while caches and first-time work settle.</summary>
+    private const int WarmUpFrames = 10;
+
+    private readonly Stopwatch watch = new();
+    private TimeSpan busy;
+    private long allocatedAtWarmUp;
+
+    public int Frames { get; private set; }
+
+    public void BeginFrame() => watch.Restart();
+
+    /// <summary>Ends the frame's busy time; call before the window waits for its next turn.</summary>
+    public void EndFrame()
+    {
+        busy += watch.Elapsed;
+        Frames++;
+        if (Frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public string Summary()
+    {
+        var cpu = Frames > 0 ? busy.TotalMilliseconds / Frames : 0;
+        var line = $"Frames: {Frames}, CPU time per frame: {cpu:F2} ms";
+        if (Frames <= WarmUpFrames) return line;
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (Frames - WarmUpFrames);
+        return $"{line}, managed bytes allocated per frame after warm-up: {allocated}";
+    }
+}

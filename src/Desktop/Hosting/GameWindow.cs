@@ -1,0 +1,106 @@
+using MergeLegion.Desktop.CommandLine;
+using MergeLegion.Engine.Rendering;
+using Raylib_cs;
+
+namespace MergeLegion.Desktop.Hosting;
+
+/// <summary>The Raylib window: opening it at the right size, the frame's begin and end, fullscreen, focus and capture.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const string Title = "Merge Legion";
+    private const int TargetFramesPerSecond = 60;
+    private const float MillimetresPerInch = 25.4f;
+
+    private GameWindow()
+    {
+    }
+
+    /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
+    public static GameWindow? Open(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No high-DPI flag: with it, resizing the window breaks the framebuffer size in this Raylib.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var size = options.Window ?? WindowSizing.Fallback;
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady()) return null;
+
+        if (options.Window == null) FitToMonitor();
+        Raylib.SetWindowMinSize(WindowSizing.Minimum.Width, WindowSizing.Minimum.Height);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        Raylib.SetTargetFPS(TargetFramesPerSecond);
+
+        var window = new GameWindow();
+        if (options.Fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Real seconds the last frame took.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>Tells the engine the window's current pixel size and the monitor's dots per inch.</summary>
+    public void UpdateScreen()
+    {
+        Screen.width = Math.Max(1, Raylib.GetScreenWidth());
+        Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+        var monitor = Raylib.GetCurrentMonitor();
+        var physicalWidth = Raylib.GetMonitorPhysicalWidth(monitor);
+        var pixelWidth = Raylib.GetMonitorWidth(monitor);
+        Screen.dpi = physicalWidth > 0 && pixelWidth > 0
+            ? pixelWidth * MillimetresPerInch / physicalWidth
+            : 96f * Raylib.GetWindowScaleDPI().X;
+    }
+
+    /// <summary>Borderless fullscreen on the current monitor, and back to the window it came from.</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void BeginFrame() => Raylib.BeginDrawing();
+
+    /// <summary>Shows the frame, reads the devices and waits for the next frame's turn.</summary>
+    public void EndFrame() => Raylib.EndDrawing();
+
+    /// <summary>Writes what has been drawn so far this frame to a PNG file; call before <see cref="EndFrame"/>.</summary>
+    public bool Capture(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        try
+        {
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var monitorWidth = Raylib.GetMonitorWidth(monitor);
+        var monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var size = WindowSizing.ForMonitor(monitorWidth, monitorHeight);
+        if (size == WindowSizing.Fallback) return;
+        Raylib.SetWindowSize(size.Width, size.Height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - size.Width) / 2, (int)origin.Y + (monitorHeight - size.Height) / 2);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace MergeLegion.Desktop.Rendering;
+
+/// <summary>
+/// Turns a polyline into triangles: one quad per segment, corners joined with a miter while it
+/// stays short and rounded past that, open ends cut square. Miter joins leave no overlap, so
+/// translucent outlines (the 85 % outline of every shape) keep an even tone around curves.
+/// </summary>
+internal sealed class StrokeTessellator
+{
+    /// <summary>A miter may reach this many half-thicknesses from its corner; sharper corners are rounded.</summary>
+    private const float MiterLimit = 2f;
+
+    /// <summary>Window pixels of arc length per triangle of a round join.</summary>
+    private const float PixelsPerJoinStep = 3f;
+
+    private const int MaxJoinSteps = 16;
+
+    private Vector2[] points = new Vector2[256];
+    private Vector2[] normals = new Vector2[256];
+    private int pointCount;
+    private int segmentCount;
+    private bool isClosed;
+    private float half;
+
+    /// <param name="pixelSize">Canvas units per window pixel, for how finely round joins are cut.</param>
+    public void Stroke(ReadOnlySpan<Vector2> polyline, float thickness, bool closed, float pixelSize, TriangleBuffer output)
+    {
+        CopyWithoutRepeats(polyline, closed);
+        if (pointCount < 2 || thickness <= 0f) return;
+        isClosed = closed;
+        half = thickness / 2f;
+        segmentCount = closed ? pointCount : pointCount - 1;
+        for (var s = 0; s < segmentCount; s++)
+        {
+            var direction = Vector2.Normalize(points[(s + 1) % pointCount] - points[s]);
+            normals[s] = new Vector2(-direction.Y, direction.X);
+        }
+
+        // A closed outline meets its first corner again at the end; its round join is drawn then.
+        var (_, _, startLeft, startRight) = Join(0, pixelSize, output, drawRound: !closed);
+        for (var s = 0; s < segmentCount; s++)
+        {
+            var (endLeft, endRight, nextLeft, nextRight) = Join((s + 1) % pointCount, pixelSize, output, drawRound: true);
+            output.Add(startLeft, startRight, endRight);
+            output.Add(startLeft, endRight, endLeft);
+            (startLeft, startRight) = (nextLeft, nextRight);
+        }
+    }
+
+    /// <summary>The left and right edge points where the corner's incoming segment ends and its outgoing one starts.</summary>
+    private (Vector2 InLeft, Vector2 InRight, Vector2 OutLeft, Vector2 OutRight) Join(int index, float pixelSize, TriangleBuffer output, bool drawRound)
+    {
+        var point = points[index];
+        var hasIn = isClosed || index > 0;
+        var hasOut = isClosed || index < pointCount - 1;
+        var normalOut = hasOut ? normals[index] : normals[index - 1];
+        var normalIn = hasIn ? normals[(index - 1 + segmentCount) % segmentCount] : normalOut;
+        if (!hasIn || !hasOut)
+        {
+            var normal = hasIn ? normalIn : normalOut;
+            return (point + normal * half, point - normal * half, point + normal * half, point - normal * half);
+        }
+
+        var sum = normalIn + normalOut;
+        if (sum.LengthSquared() > 1e-6f)
+        {
+            var miter = Vector2.Normalize(sum);
+            var cosine = Vector2.Dot(miter, normalOut);
+            if (cosine >= 1f / MiterLimit)
+            {
+                var offset = miter * (half / cosine);
+                return (point + offset, point - offset, point + offset, point - offset);
+            }
+        }
+
+        if (drawRound) RoundJoin(point, normalIn, normalOut, pixelSize, output);
+        return (point + normalIn * half, point - normalIn * half, point + normalOut * half, point - normalOut * half);
+    }
+
+    /// <summary>Fills the wedge on the outer side of a sharp corner with an arc around the corner point.</summary>
+    private void RoundJoin(Vector2 point, Vector2 normalIn, Vector2 normalOut, float pixelSize, TriangleBuffer output)
+    {
+        var turnsLeft = Cross(normalIn, normalOut) > 0f;
+        var from = (turnsLeft ? -normalIn : normalIn) * half;
+        var to = (turnsLeft ? -normalOut : normalOut) * half;
+        var angle = MathF.Atan2(Cross(from, to), Vector2.Dot(from, to));
+
+        // Turning right back on itself: the arc goes round the far side, ahead of the incoming segment.
+        var ahead = new Vector2(normalIn.Y, -normalIn.X);
+        if (MathF.Abs(angle) > MathF.PI - 0.01f && Vector2.Dot(Rotate(from, angle / 2f), ahead) < 0f) angle = -angle;
+
+        var steps = Math.Clamp((int)MathF.Ceiling(MathF.Abs(angle) * half / pixelSize / PixelsPerJoinStep), 1, MaxJoinSteps);
+        var previous = point + from;
+        for (var i = 1; i <= steps; i++)
+        {
+            var next = point + Rotate(from, angle * i / steps);
+            output.Add(point, previous, next);
+            previous = next;
+        }
+    }
+
+    private void CopyWithoutRepeats(ReadOnlySpan<Vector2> polyline, bool closed)
+    {
+        if (points.Length < polyline.Length)
+        {
+            points = new Vector2[polyline.Length * 2];
+            normals = new Vector2[polyline.Length * 2];
+        }
+
+        pointCount = 0;
+        for (var i = 0; i < polyline.Length; i++)
+        {
+            if (pointCount > 0 && Vector2.DistanceSquared(points[pointCount - 1], polyline[i]) < 1e-8f) continue;
+            points[pointCount++] = polyline[i];
+        }
+
+        while (closed && pointCount > 2 && Vector2.DistanceSquared(points[pointCount - 1], points[0]) < 1e-8f) pointCount--;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static Vector2 Rotate(Vector2 v, float radians)
+    {
+        var (sin, cos) = MathF.SinCos(radians);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using System.Text;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = MergeLegion.Engine.Rendering.Color;
+
+namespace MergeLegion.Desktop.Text;
+
+/// <summary>
+/// The game's font in the window: DejaVu Sans Bold baked at a large size with mipmaps, so it stays
+/// smooth from small labels to the title; Raylib's built-in font when the file is missing. Glyph
+/// metrics are copied out once, so measuring and drawing a line touch no native strings.
+/// </summary>
+internal sealed class RaylibFont : ITextMeasurer, IDisposable
+{
+    /// <summary>Pixel height the glyphs are baked at; large titles are drawn near this size, smaller text from the mipmaps.</summary>
+    public const int BakedSize = 112;
+
+    private readonly Font font;
+    private readonly bool owned;
+    private readonly Dictionary<int, int> indexOfCodepoint = new();
+    private readonly GlyphMetrics[] glyphs;
+    private readonly int fallbackIndex;
+
+    private RaylibFont(Font font, bool owned)
+    {
+        this.font = font;
+        this.owned = owned;
+        glyphs = ReadGlyphs(font, indexOfCodepoint);
+        fallbackIndex = indexOfCodepoint.GetValueOrDefault('?', 0);
+    }
+
+    /// <summary>Whether the typeface file was found and loaded (false: Raylib's built-in font).</summary>
+    public bool IsGameTypeface => owned;
+
+    /// <summary>Loads the font file, or falls back to the built-in font with a log line. Needs an open window.</summary>
+    public static RaylibFont Load(string? path)
+    {
+        if (path != null)
+        {
+            var codepoints = GlyphSet.Codepoints;
+            var loaded = Raylib.LoadFontEx(path, BakedSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
+            {
+                Raylib.GenTextureMipmaps(ref loaded.Texture);
+                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
+                return new RaylibFont(loaded, owned: true);
+            }
+
+            Log.Warning($"Could not load the font {path}; using the built-in font");
+        }
+        else
+        {
+            Log.Warning("DejaVu Sans Bold not found in the system font folders; using the built-in font");
+        }
+
+        return new RaylibFont(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>The size of a single line, in the units of the font size.</summary>
+    public Vector2 Measure(string text, float fontSize)
+    {
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Rune.IsControl(rune)) width += glyphs[IndexOf(rune)].Advance;
+        }
+
+        return new Vector2(width * fontSize / font.BaseSize, fontSize);
+    }
+
+    /// <summary>Draws a line with its top-left corner at a window position, the font scaled to the pixel size.</summary>
+    public void DrawLine(string text, Vector2 topLeft, float pixelSize, EngineColor color)
+    {
+        var scale = pixelSize / font.BaseSize;
+        var tint = new Raylib_cs.Color(color.R, color.G, color.B, color.A);
+        var penX = topLeft.X;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsControl(rune)) continue;
+            var glyph = glyphs[IndexOf(rune)];
+            if (!Rune.IsWhiteSpace(rune))
+            {
+                var source = glyph.Source;
+                var target = new Rectangle(penX + glyph.OffsetX * scale, topLeft.Y + glyph.OffsetY * scale, source.Width * scale, source.Height * scale);
+                Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, tint);
+            }
+
+            penX += glyph.Advance * scale;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (owned) Raylib.UnloadFont(font);
+    }
+
+    private int IndexOf(Rune rune) => indexOfCodepoint.TryGetValue(rune.Value, out var index) ? index : fallbackIndex;
+
+    private static unsafe GlyphMetrics[] ReadGlyphs(Font font, Dictionary<int, int> indexOfCodepoint)
+    {
+        var glyphs = new GlyphMetrics[font.GlyphCount];
+        float padding = font.GlyphPadding;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2f * padding, rec.Height + 2f * padding);
+            var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width + info.OffsetX;
+            glyphs[i] = new GlyphMetrics(source, info.OffsetX - padding, info.OffsetY - padding, advance);
+            indexOfCodepoint.TryAdd(info.Value, i);
+        }
+
+        return glyphs;
+    }
+}

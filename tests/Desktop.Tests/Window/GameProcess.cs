@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace MergeLegion.Desktop.Tests.Window;
+
+/// <summary>Runs the built game executable (copied beside the tests) and collects what it printed.</summary>
+public static class GameProcess
+{
+    /// <summary>A hang guard only: a run that has not ended by then is killed and fails the test.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    private static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
+
+    /// <summary>A window can be opened: there is a display, or xvfb-run to make one.</summary>
+    public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
+
+    public static string? XvfbRun => FindOnPath("xvfb-run");
+
+    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static (int ExitCode, string Output, string Errors) Run(bool window, params string[] args)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (window && !HasDisplay)
+        {
+            start.FileName = XvfbRun ?? throw new InvalidOperationException("xvfb-run is needed to open a window without a display");
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-s");
+            start.ArgumentList.Add("-screen 0 1280x1024x24");
+            start.ArgumentList.Add(dotnet);
+        }
+        else
+        {
+            start.FileName = dotnet;
+        }
+
+        start.ArgumentList.Add(GameAssembly);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+    }
+}
