@@ -30,8 +30,12 @@ public sealed class RaylibAudioBackend : IAudioBackend
             return null;
         }
 
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        if (SoundDeviceProbe.MayHaveDevice())
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        }
+
         Log.Info("Audio: no sound device opened; sounds play silently.");
         return null;
     }

@@ -64,6 +64,7 @@ internal static class DesktopHost
 
             // The engine cuts long frames too; this keeps a stall after a restore or a window drag from counting as play.
             loop.RunFrame(Math.Min(window.FrameSeconds, Time.maximumDeltaTime));
+            window.ApplyFrameRate();
             loop.Draw(list);
 
             window.BeginFrame();

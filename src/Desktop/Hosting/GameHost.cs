@@ -1,5 +1,6 @@
 using MergeLegion.Desktop.CommandLine;
 using MergeLegion.Game;
+using MergeLegion.Game.Content.Sounds;
 
 namespace MergeLegion.Desktop.Hosting;
 
@@ -28,6 +29,7 @@ internal static class GameHost
         }
 
         using var log = options.Log ? LogMirror.Start(options.DataDir) : null;
+        SoundLibrary.BeginSynthesis();
         return options.Headless ? HeadlessHost.Run(options, startScene) : DesktopHost.Run(options, startScene);
     }
 }

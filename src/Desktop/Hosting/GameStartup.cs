@@ -1,7 +1,10 @@
+using MergeLegion.Desktop.Audio;
 using MergeLegion.Desktop.CommandLine;
+using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game;
+using MergeLegion.Game.Services;
 
 namespace MergeLegion.Desktop.Hosting;
 
@@ -14,8 +17,9 @@ internal static class GameStartup
         if (options.Seed is { } seed) Rng.Seed(seed);
         Clock.Source = new SystemClock();
 
+        GamePaths.DataDirectory = options.DataDir;
         Prefs.Use(new SqlitePrefsBackend(options.DataDir));
-        // Audio: the Raylib audio backend (the silent one under --mute or without a sound device) is plugged in here.
+        AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
 
         GameApp.RegisterScenes();
         SceneManager.LoadSceneNow(startScene);

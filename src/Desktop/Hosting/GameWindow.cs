@@ -1,4 +1,5 @@
 using MergeLegion.Desktop.CommandLine;
+using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using Raylib_cs;
 
@@ -8,8 +9,9 @@ namespace MergeLegion.Desktop.Hosting;
 internal sealed class GameWindow : IDisposable
 {
     private const string Title = "Merge Legion";
-    private const int TargetFramesPerSecond = 60;
     private const float MillimetresPerInch = 25.4f;
+
+    private int appliedFrameRate;
 
     private GameWindow()
     {
@@ -28,9 +30,9 @@ internal sealed class GameWindow : IDisposable
         if (options.Window == null) FitToMonitor();
         Raylib.SetWindowMinSize(WindowSizing.Minimum.Width, WindowSizing.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
-        Raylib.SetTargetFPS(TargetFramesPerSecond);
 
         var window = new GameWindow();
+        window.ApplyFrameRate();
         if (options.Fullscreen) window.ToggleFullscreen();
         return window;
     }
@@ -59,6 +61,15 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Borderless fullscreen on the current monitor, and back to the window it came from.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Follows the frame rate the game asks for (start-up asks for 60).</summary>
+    public void ApplyFrameRate()
+    {
+        var wanted = Math.Max(1, Application.targetFrameRate);
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
 
     public void BeginFrame() => Raylib.BeginDrawing();
 

@@ -1,3 +1,4 @@
+using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
@@ -6,7 +7,7 @@ namespace MergeLegion.Engine.Core;
 
 /// <summary>
 /// One frame of the game, in a fixed order: input, fixed steps (FixedUpdate and physics at 50 Hz),
-/// Update, coroutines, skeletal animations, tweens, particles, LateUpdate, pending destroys and the
+/// Update, coroutines, skeletal animations, tweens, particles, sound playback, LateUpdate, pending destroys and the
 /// scene load, then the preference batch committed in one transaction. Drawing is a separate step the host runs when it shows the frame.
 /// </summary>
 public sealed class FrameLoop
@@ -45,7 +46,7 @@ public sealed class FrameLoop
         World.Animation.Tick(Time.deltaTime);
         World.Tweens.Tick(Time.deltaTime, Time.unscaledDeltaTime);
         World.Particles.Tick(Time.deltaTime);
-        Audio.AudioDevice.Tick(Time.unscaledDeltaTime);
+        AudioDevice.Tick(Time.unscaledDeltaTime);
         World.LateUpdate();
 
         World.FlushDestroys();
@@ -58,11 +59,12 @@ public sealed class FrameLoop
     /// <summary>The window lost (true) or regained (false) the focus.</summary>
     public void SetApplicationPaused(bool paused) => World.Broadcast(c => c.OnApplicationPause(paused));
 
-    /// <summary>Quitting: every component hears it, then the preferences are forced to disk.</summary>
+    /// <summary>Quitting: every component hears it, the preferences are forced to disk and the sound device closes.</summary>
     public void Quit()
     {
         World.Broadcast(static c => c.OnApplicationQuit());
         Prefs.Close();
+        AudioDevice.Backend.Dispose();
     }
 
     private void RunFixedSteps()

@@ -1,5 +1,6 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Content.Sounds;
 
 namespace MergeLegion.Game.Content;
 
@@ -8,6 +9,9 @@ public static class GameScene
 {
     public static void Build(Scene scene)
     {
+        StartupServices.Build();
+        AudioManagerFactory.GetOrCreate();
+
         var cameraObject = new GameObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.Hex("#7EC8F0");

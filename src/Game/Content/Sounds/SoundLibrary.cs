@@ -53,10 +53,17 @@ public static class SoundLibrary
         return SoundSynth.RenderAll(recipes);
     }
 
-    /// <summary>The manager's authored entries, with every clip synthesised.</summary>
+    /// <summary>The clips are immutable, so they are synthesised once per run whatever the number of managers.</summary>
+    private static readonly Lazy<AudioClip[]> Clips = new(() => Synthesise(Definitions));
+
+    /// <summary>Starts the synthesis on a worker so it overlaps the host's own start-up (window, font).</summary>
+    public static void BeginSynthesis() => Task.Run(() => Clips.Value);
+
+    /// <summary>The manager's authored entries, each with its synthesised clip.</summary>
     public static Sound[] CreateSounds()
     {
-        var clips = Synthesise(Definitions);
+        var firstTime = !Clips.IsValueCreated;
+        var clips = Clips.Value;
         var sounds = new Sound[clips.Length];
         for (var i = 0; i < clips.Length; i++)
         {
@@ -64,7 +71,7 @@ public static class SoundLibrary
             sounds[i] = new Sound { audioType = definition.Type, clip = clips[i], volume = definition.Volume, pitch = definition.Pitch, loop = definition.Loop };
         }
 
-        Log.Info($"Audio: {clips.Length} clips synthesised.");
+        if (firstTime) Log.Info($"Audio: {clips.Length} clips synthesised.");
         return sounds;
     }
 }

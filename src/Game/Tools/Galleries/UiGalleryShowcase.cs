@@ -69,10 +69,26 @@ internal static class UiGalleryShowcase
             GallerySheet.Place(UiFactory.Icon("Icon", tile.transform, icons[i]), 35f, 35f, 58f, 58f);
         }
 
+        Timer(panel, 55f + 5 * 78f, 270f - 84f);
         IconButton(sheet, panel, Icons.Gear, UiStyle.PlayerBlue, UiStyle.BlueShade, 0, "Settings");
         IconButton(sheet, panel, Icons.Close, UiStyle.EnemyRed, UiStyle.RedShade, 1, "Close");
         IconButton(sheet, panel, Icons.Arrow, UiStyle.StartOrange, UiStyle.StartShade, 2, "Pan");
         IconButton(sheet, panel, Icons.Lock, UiStyle.Grey, UiStyle.GreyShade, 3, "Locked").interactable = false;
+    }
+
+    /// <summary>A round timer: a radial fill over a faint disc, in the empty tile of the sheet.</summary>
+    private static void Timer(Transform panel, float x, float y)
+    {
+        var disc = UiFactory.Image("Timer", panel, UiStyle.Ink.WithAlpha(0.15f), ImageShape.Circle);
+        disc.outlineColor = UiStyle.Outline;
+        disc.outlineWidth = 3f;
+        disc.raycastTarget = false;
+        GallerySheet.Place(disc, x, y, 62f, 62f);
+        var fill = UiFactory.Image("Fill", disc.transform, UiStyle.BuyGreen, ImageShape.Circle);
+        fill.fillMethod = FillMethod.Radial;
+        fill.fillAmount = 0.7f;
+        fill.raycastTarget = false;
+        fill.Rect().Stretch(5f, 5f, 5f, 5f);
     }
 
     private static Button IconButton(GallerySheet sheet, Transform panel, ISprite icon, Color face, Color shade, int index, string what)
