@@ -40,7 +40,17 @@ public sealed class Animation
 
     public ScaleTimeline Scale(BoneData bone) => Find(bone.Index, static i => new ScaleTimeline(i), static (t, i) => t.BoneIndex == i);
 
-    public ColorTimeline Color(SlotData slot) => Find(slot.Index, static i => new ColorTimeline(i), static (t, i) => t.SlotIndex == i);
+    public ColorTimeline Color(SlotData slot)
+    {
+        foreach (var timeline in timelines)
+        {
+            if (timeline is ColorTimeline match && match.SlotIndex == slot.Index) return match;
+        }
+
+        var created = new ColorTimeline(slot);
+        timelines.Add(created);
+        return created;
+    }
 
     /// <summary>Adds a timeline event; the skeleton's event of that name is created on first use.</summary>
     public Animation AddEvent(string name, float time)

@@ -44,6 +44,9 @@ public sealed class ParticleEmitter
     /// <summary>Each particle's colour is drawn between <see cref="startColor"/> and this one.</summary>
     public Color? startColor2 { get; set; }
 
+    /// <summary>When set, each particle takes one of these colours instead (confetti).</summary>
+    public Color[]? palette { get; set; }
+
     public Gradient? colorOverLifetime { get; set; }
 
     public FloatCurve? sizeOverLifetime { get; set; }
@@ -185,8 +188,14 @@ public sealed class ParticleEmitter
             p.Size = startSize.Draw(ref random);
             p.Rotation = startRotation.Draw(ref random);
             p.AngularVelocity = angularVelocity.Draw(ref random);
-            p.Color = startColor2 is { } other ? Color.Lerp(startColor, other, random.Next()) : startColor;
+            p.Color = StartColor(ref random);
         }
+    }
+
+    private Color StartColor(ref ParticleRandom random)
+    {
+        if (palette is { Length: > 0 } colors) return colors[Math.Min((int)(random.Next() * colors.Length), colors.Length - 1)];
+        return startColor2 is { } other ? Color.Lerp(startColor, other, random.Next()) : startColor;
     }
 
     /// <summary>A birth point relative to the emitter and a unit direction, by shape.</summary>

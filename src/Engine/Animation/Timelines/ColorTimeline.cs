@@ -2,12 +2,15 @@ using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Engine.Animation;
 
-/// <summary>A slot's colour and opacity; each key multiplies the slot's setup colour.</summary>
+/// <summary>A slot's colour and opacity, keyed as the colour the slot takes.</summary>
 public sealed class ColorTimeline : CurveTimeline<Color>
 {
-    public ColorTimeline(int slotIndex)
+    private readonly Color setup;
+
+    public ColorTimeline(SlotData slot)
     {
-        SlotIndex = slotIndex;
+        SlotIndex = slot.Index;
+        setup = slot.Color;
     }
 
     public int SlotIndex { get; }
@@ -18,14 +21,14 @@ public sealed class ColorTimeline : CurveTimeline<Color>
         return this;
     }
 
-    /// <summary>A key that keeps the setup colour and sets only the opacity.</summary>
-    public ColorTimeline Alpha(float time, float alpha, CurveType curve = CurveType.Linear) => Key(time, Color.White.WithAlpha(alpha), curve);
+    /// <summary>A key with the slot's setup colour at the given opacity.</summary>
+    public ColorTimeline Alpha(float time, float alpha, CurveType curve = CurveType.Linear) => Key(time, setup.WithAlpha(alpha), curve);
 
     public override void Apply(Skeleton skeleton, float time)
     {
         if (!TrySample(time, out var color)) return;
         var slot = skeleton.Slots[SlotIndex];
-        slot.color = slot.Data.Color.Tint(color);
+        slot.color = color;
     }
 
     public override void Reset(Skeleton skeleton)
