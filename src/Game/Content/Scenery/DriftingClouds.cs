@@ -25,9 +25,10 @@ internal sealed class DriftingClouds : SceneryLayer
         {
             var travelled = cloud.Start.X - wrapMinX + cloud.Speed * frame.Time;
             var x = wrapMinX + (travelled % wrapLength + wrapLength) % wrapLength;
-            if (x + cloud.Shape.MaxX < frame.ViewMinX || x + cloud.Shape.MinX > frame.ViewMaxX) continue;
-            list.Transform = Matrix3x2.CreateTranslation(x, cloud.Start.Y) * basis;
-            cloud.Shape.Draw(list, float.MinValue, float.MaxValue);
+            var y = cloud.Start.Y;
+            if (!frame.Sees(x + cloud.Shape.Min.X, x + cloud.Shape.Max.X, y + cloud.Shape.Min.Y, y + cloud.Shape.Max.Y)) continue;
+            list.Transform = Matrix3x2.CreateTranslation(x, y) * basis;
+            cloud.Shape.DrawAll(list);
         }
 
         list.Transform = basis;

@@ -102,16 +102,24 @@ internal static class EarthScenery
         var shapes = new ShapeSetBuilder();
         var (minX, maxX) = BattlefieldLayout.LayerSpan(0f);
         shapes.Rect(Rect.FromMinMax(new Vector2(minX, H - 0.16f), new Vector2(maxX, H)), Color.Hex("#5FA957", 0.55f));
-        var tuft = Color.Hex("#66B257");
-        var tuftLight = Color.Hex("#93D27F");
-        var spots = GroundScatter.Spots(90, 40);
+        var patches = GroundScatter.Spots(26, 45, 0.6f);
+        for (var i = 0; i < patches.Length; i++)
+        {
+            var scale = GroundScatter.DepthScale(patches[i].Y);
+            var color = i % 2 == 0 ? Color.Hex("#8DCC78", 0.55f) : Color.Hex("#6CB65D", 0.4f);
+            shapes.Ellipse(patches[i], Scatter.Range(i, 46, 1.2f, 2.4f) * scale, Scatter.Range(i, 47, 0.35f, 0.6f) * scale, color);
+        }
+
+        var tuft = Color.Hex("#5EAA50");
+        var tuftLight = Color.Hex("#9AD684");
+        var spots = GroundScatter.Spots(150, 40);
         for (var i = 0; i < spots.Length; i++)
         {
             var scale = GroundScatter.DepthScale(spots[i].Y);
             var kind = Scatter.Value(i, 41);
-            if (kind < 0.62f) SceneryProps.Tuft(shapes, spots[i], 0.3f * scale, i % 4 == 0 ? tuftLight : tuft);
-            else if (kind < 0.85f) Flower(shapes, spots[i], 0.07f * scale, i);
-            else SceneryProps.Pebble(shapes, spots[i], 0.13f * scale, Color.Hex("#BDB7A6"), Color.Hex("#E6E2D6"));
+            if (kind < 0.66f) SceneryProps.Tuft(shapes, spots[i], 0.42f * scale, i % 3 == 0 ? tuftLight : tuft);
+            else if (kind < 0.88f) Flower(shapes, spots[i], 0.085f * scale, i);
+            else SceneryProps.Pebble(shapes, spots[i], 0.16f * scale, Color.Hex("#BDB7A6"), Color.Hex("#E6E2D6"));
         }
 
         return shapes.Build();

@@ -29,7 +29,8 @@ internal sealed class MoteLayer : SceneryLayer
         var reach = (style.GlowRadius + style.Radius) * (1f + style.Grow) + style.Sway;
         foreach (var mote in motes)
         {
-            if (mote.Position.X + reach < frame.ViewMinX || mote.Position.X - reach > frame.ViewMaxX) continue;
+            var (low, high) = style.RiseSpeed > 0f ? (area.Y, area.YMax) : (mote.Position.Y, mote.Position.Y);
+            if (!frame.Sees(mote.Position.X - reach, mote.Position.X + reach, low - reach, high + reach)) continue;
             var phase = mote.Phase * MathF.Tau;
             var position = mote.Position;
             var alpha = 1f;

@@ -14,6 +14,10 @@ public static class SceneryFactory
         switch (type)
         {
             case EnvironmentType.Earth: return EarthScenery.Build();
+            case EnvironmentType.Fire: return FireScenery.Build();
+            case EnvironmentType.Light: return LightScenery.Build();
+            case EnvironmentType.Water: return WaterScenery.Build();
+            case EnvironmentType.Dark: return DarkScenery.Build();
             default:
                 Log.Warning($"Scenery: no theme {type}, showing Earth");
                 return EarthScenery.Build();

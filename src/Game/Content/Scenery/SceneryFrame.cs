@@ -1,4 +1,8 @@
 namespace MergeLegion.Game.Content.Scenery;
 
-/// <summary>What a layer needs to draw one frame: the ambient clock and the x range it can be seen in (in its own units).</summary>
-public readonly record struct SceneryFrame(float Time, float ViewMinX, float ViewMaxX);
+/// <summary>What a layer needs to draw one frame: the ambient clock and the box it can be seen in (in its own units).</summary>
+public readonly record struct SceneryFrame(float Time, float ViewMinX, float ViewMaxX, float ViewMinY = float.MinValue, float ViewMaxY = float.MaxValue)
+{
+    /// <summary>Whether a box of the layer's units can be seen at all.</summary>
+    public bool Sees(float minX, float maxX, float minY, float maxY) => maxX >= ViewMinX && minX <= ViewMaxX && maxY >= ViewMinY && minY <= ViewMaxY;
+}

@@ -4,12 +4,12 @@ using MergeLegion.Engine.Rendering;
 namespace MergeLegion.Game.Content.Scenery;
 
 /// <summary>
-/// One filled shape of a scenery layer, fixed once the theme is built. A and B are the centre and radii
-/// of an ellipse, the ends of a capsule or line, or the corners of a rounded rectangle; Size is a radius
-/// or a thickness. MinX and MaxX bound it so layers skip what the camera cannot see.
+/// One filled shape of a scenery layer, fixed once the theme is built: a convex polygon's points, or the
+/// ends of a capsule or line, or the corners of a rounded rectangle (A and B) with a radius or a
+/// thickness (Size). Min and Max bound it, so layers skip what cannot be seen.
 /// </summary>
 internal readonly record struct SceneryShape(
-    ShapeKind Kind, Color Color, Vector2 A, Vector2 B, float Size, float Rotation, Vector2[]? Points, float MinX, float MaxX)
+    ShapeKind Kind, Color Color, Vector2 A, Vector2 B, float Size, Vector2[]? Points, Vector2 Min, Vector2 Max)
 {
     public void Draw(DrawList list)
     {
@@ -17,9 +17,6 @@ internal readonly record struct SceneryShape(
         {
             case ShapeKind.Polygon:
                 list.FillPolygon(Points.AsSpan(), Color);
-                break;
-            case ShapeKind.Ellipse:
-                list.FillEllipse(A, B.X, B.Y, Color, Rotation);
                 break;
             case ShapeKind.Capsule:
                 list.FillCapsule(A, B, Size, Color);

@@ -4,7 +4,6 @@ namespace MergeLegion.Game.Content.Scenery;
 internal enum ShapeKind
 {
     Polygon,
-    Ellipse,
     Capsule,
     RoundedRect,
     Line,

@@ -13,5 +13,5 @@ internal sealed class ShapeLayer : SceneryLayer
         this.shapes = shapes;
     }
 
-    public override void Draw(DrawList list, in SceneryFrame frame) => shapes.Draw(list, frame.ViewMinX, frame.ViewMaxX);
+    public override void Draw(DrawList list, in SceneryFrame frame) => shapes.Draw(list, frame);
 }

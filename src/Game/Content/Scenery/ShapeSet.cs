@@ -1,3 +1,4 @@
+using System.Numerics;
 using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Game.Content.Scenery;
@@ -10,30 +11,35 @@ internal sealed class ShapeSet
     public ShapeSet(SceneryShape[] shapes)
     {
         this.shapes = shapes;
-        MinX = float.MaxValue;
-        MaxX = float.MinValue;
+        Min = new Vector2(float.MaxValue);
+        Max = new Vector2(float.MinValue);
         foreach (var shape in shapes)
         {
-            MinX = Math.Min(MinX, shape.MinX);
-            MaxX = Math.Max(MaxX, shape.MaxX);
+            Min = Vector2.Min(Min, shape.Min);
+            Max = Vector2.Max(Max, shape.Max);
         }
     }
 
     public int Count => shapes.Length;
 
-    public float MinX { get; }
+    /// <summary>The corners of the box around every shape.</summary>
+    public Vector2 Min { get; }
 
-    public float MaxX { get; }
+    public Vector2 Max { get; }
 
-    /// <summary>Draws the shapes that reach into the visible x range (in the set's own units).</summary>
-    public void Draw(DrawList list, float viewMinX, float viewMaxX)
+    /// <summary>Draws the shapes that reach into the frame's view (in the set's own units).</summary>
+    public void Draw(DrawList list, in SceneryFrame frame)
     {
-        if (MaxX < viewMinX || MinX > viewMaxX) return;
+        if (!frame.Sees(Min.X, Max.X, Min.Y, Max.Y)) return;
         for (var i = 0; i < shapes.Length; i++)
         {
             ref readonly var shape = ref shapes[i];
-            if (shape.MaxX < viewMinX || shape.MinX > viewMaxX) continue;
-            shape.Draw(list);
+            if (frame.Sees(shape.Min.X, shape.Max.X, shape.Min.Y, shape.Max.Y)) shape.Draw(list);
         }
+    }
+
+    public void DrawAll(DrawList list)
+    {
+        for (var i = 0; i < shapes.Length; i++) shapes[i].Draw(list);
     }
 }

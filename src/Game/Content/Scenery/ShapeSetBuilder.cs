@@ -6,41 +6,50 @@ namespace MergeLegion.Game.Content.Scenery;
 /// <summary>Collects the shapes of a scenery layer while a theme is built (never while drawing).</summary>
 internal sealed class ShapeSetBuilder
 {
+    private const float ReferencePixelsPerUnit = 100f;
+    private const float MaxChordError = 1.2f;
+    private const int MinEllipseCorners = 6;
+    private const int MaxEllipseCorners = 48;
+
     private readonly List<SceneryShape> shapes = new();
 
     /// <summary>A convex polygon, counter-clockwise or clockwise.</summary>
     public ShapeSetBuilder Polygon(Color color, params ReadOnlySpan<Vector2> points)
     {
         var copy = points.ToArray();
-        var (minX, maxX) = (float.MaxValue, float.MinValue);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var p in copy)
         {
-            minX = Math.Min(minX, p.X);
-            maxX = Math.Max(maxX, p.X);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
         }
 
-        shapes.Add(new SceneryShape(ShapeKind.Polygon, color, default, default, 0f, 0f, copy, minX, maxX));
+        shapes.Add(new SceneryShape(ShapeKind.Polygon, color, default, default, 0f, copy, min, max));
         return this;
     }
 
+    /// <summary>
+    /// An ellipse, kept as a polygon with just enough corners to look round at the reference size, so
+    /// pebbles cost a handful of triangles and big hills stay smooth.
+    /// </summary>
     public ShapeSetBuilder Ellipse(Vector2 center, float radiusX, float radiusY, Color color, float rotationDegrees = 0f)
     {
-        var reach = Math.Max(radiusX, radiusY);
-        shapes.Add(new SceneryShape(ShapeKind.Ellipse, color, center, new Vector2(radiusX, radiusY), 0f, rotationDegrees, null, center.X - reach, center.X + reach));
-        return this;
+        Span<Vector2> outline = stackalloc Vector2[MaxEllipseCorners];
+        return Polygon(color, Shapes.Ellipse(outline, center, radiusX, radiusY, rotationDegrees, EllipseCorners(Math.Max(radiusX, radiusY))));
     }
 
     public ShapeSetBuilder Circle(Vector2 center, float radius, Color color) => Ellipse(center, radius, radius, color);
 
     public ShapeSetBuilder Capsule(Vector2 a, Vector2 b, float radius, Color color)
     {
-        shapes.Add(new SceneryShape(ShapeKind.Capsule, color, a, b, radius, 0f, null, Math.Min(a.X, b.X) - radius, Math.Max(a.X, b.X) + radius));
+        var reach = new Vector2(radius);
+        shapes.Add(new SceneryShape(ShapeKind.Capsule, color, a, b, radius, null, Vector2.Min(a, b) - reach, Vector2.Max(a, b) + reach));
         return this;
     }
 
     public ShapeSetBuilder RoundedRect(Rect rect, float radius, Color color)
     {
-        shapes.Add(new SceneryShape(ShapeKind.RoundedRect, color, rect.Min, rect.Max, radius, 0f, null, rect.X, rect.XMax));
+        shapes.Add(new SceneryShape(ShapeKind.RoundedRect, color, rect.Min, rect.Max, radius, null, rect.Min, rect.Max));
         return this;
     }
 
@@ -49,8 +58,8 @@ internal sealed class ShapeSetBuilder
 
     public ShapeSetBuilder Line(Vector2 a, Vector2 b, float thickness, Color color)
     {
-        var half = thickness / 2f;
-        shapes.Add(new SceneryShape(ShapeKind.Line, color, a, b, thickness, 0f, null, Math.Min(a.X, b.X) - half, Math.Max(a.X, b.X) + half));
+        var reach = new Vector2(thickness / 2f);
+        shapes.Add(new SceneryShape(ShapeKind.Line, color, a, b, thickness, null, Vector2.Min(a, b) - reach, Vector2.Max(a, b) + reach));
         return this;
     }
 
@@ -62,4 +71,13 @@ internal sealed class ShapeSetBuilder
     }
 
     public ShapeSet Build() => new(shapes.ToArray());
+
+    /// <summary>Corners for a round outline whose chords stray at most about a pixel from the true curve.</summary>
+    private static int EllipseCorners(float radius)
+    {
+        var pixels = radius * ReferencePixelsPerUnit;
+        if (pixels <= MaxChordError * 2f) return MinEllipseCorners;
+        var corners = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - MaxChordError / pixels));
+        return Math.Clamp(corners, MinEllipseCorners, MaxEllipseCorners);
+    }
 }

@@ -26,7 +26,8 @@ internal sealed class SunLayer : SceneryLayer
 
     public override void Draw(DrawList list, in SceneryFrame frame)
     {
-        if (center.X + radius * 3f < frame.ViewMinX || center.X - radius * 3f > frame.ViewMaxX) return;
+        var reach = radius * 3.2f;
+        if (!frame.Sees(center.X - reach, center.X + reach, center.Y - reach, center.Y + reach)) return;
         list.FillCircle(center, radius * 2.3f, glow.Fade(0.18f));
         list.FillCircle(center, radius * 1.6f, glow.Fade(0.3f));
         if (rays > 0) DrawRays(list, frame.Time);

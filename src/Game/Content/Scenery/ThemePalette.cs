@@ -12,7 +12,7 @@ public sealed record ThemePalette(Color SkyTop, Color SkyBottom, Color Ground)
     public Color GroundNear => Ground.Shade(-0.1f);
 
     /// <summary>A far-away version of a colour, faded towards the sky at the horizon.</summary>
-    public Color Haze(Color color, float amount) => Color.Lerp(color, SkyBottom, amount);
+    public Color Haze(Color color, float amount) => Color.Lerp(color, SkyBottom with { A = color.A }, amount);
 
     /// <summary>The sky's colour at a height between the horizon (0) and the top of the screen (1).</summary>
     public Color SkyAt(float height) => Color.Lerp(SkyBottom, SkyTop, height);

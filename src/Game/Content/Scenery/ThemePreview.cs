@@ -15,6 +15,9 @@ public static class ThemePreview
 
     private const float CornerShare = 0.16f;
 
+    /// <summary>The top corners are followed by this many clip bands, each kept inside the rounding.</summary>
+    private const int CornerBands = 3;
+
     public static readonly Color OutlineColor = Color.Hex("#1E1B2E", 0.85f);
 
     public static void Draw(DrawList list, SceneryTheme theme, Rect rect, float time, float outlineWidth = 4f)
@@ -27,41 +30,55 @@ public static class ThemePreview
         var bottom = BattlefieldLayout.HorizonY - GroundShown;
         var window = Rect.FromMinMax(new Vector2(BattlefieldLayout.PlayerCameraX - halfWidth, bottom), new Vector2(BattlefieldLayout.PlayerCameraX + halfWidth, bottom + WindowHeight));
         var radius = Math.Min(rect.Width, rect.Height) * CornerShare;
-        var toRect = Matrix3x2.CreateTranslation(-window.X, -window.Y) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(rect.X, rect.Y) * outer;
+        var toRect = Matrix3x2.CreateTranslation(-window.X, -window.Y) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(rect.X, rect.Y);
+        var pass = new Pass(list, theme, toRect, outer, outerClip, rect, window, time);
 
-        list.Transform = toRect;
+        list.Transform = toRect * outer;
         theme.DrawSky(list, window, window, radius / scale);
 
-        // The backdrop is clipped twice, to the full-width middle and to the top between the rounded
-        // corners; the two parts do not overlap, so soft glows are not doubled. The ground covers the bottom.
-        var frame = new SceneryFrame(time, window.X, window.XMax);
-        list.Clip = ToCanvas(new Rect(rect.X, rect.Y + radius, rect.Width, rect.Height - 2f * radius), outer, outerClip);
-        DrawLayers(list, theme, toRect, frame);
-        list.Clip = ToCanvas(new Rect(rect.X + radius, rect.YMax - radius, rect.Width - 2f * radius, radius), outer, outerClip);
-        DrawLayers(list, theme, toRect, frame);
+        // The backdrop is clipped to bands that stay inside the rounded outline and do not overlap, so
+        // soft glows are not doubled: the full-width middle, then the top in steps between the corners.
+        // The ground band covers the bottom corners.
+        pass.Draw(rect.Y + radius, rect.YMax - radius, 0f);
+        for (var band = 0; band < CornerBands; band++)
+        {
+            var low = rect.YMax - radius + radius * band / CornerBands;
+            var high = rect.YMax - radius + radius * (band + 1) / CornerBands;
+            var into = high - (rect.YMax - radius);
+            pass.Draw(low, high, radius - MathF.Sqrt(Math.Max(0f, radius * radius - into * into)));
+        }
 
         list.Clip = outerClip;
-        list.Transform = toRect;
+        list.Transform = toRect * outer;
         theme.DrawGround(list, window, window, radius / scale);
         list.Transform = outer;
         if (outlineWidth > 0f) list.StrokeRoundedRect(rect, radius, outlineWidth, OutlineColor);
     }
 
-    private static void DrawLayers(DrawList list, SceneryTheme theme, Matrix3x2 toRect, in SceneryFrame frame)
+    private readonly record struct Pass(DrawList List, SceneryTheme Theme, Matrix3x2 ToRect, Matrix3x2 Outer, Rect? OuterClip, Rect Rect, Rect Window, float Time)
     {
-        for (var i = 0; i < theme.Backdrop.Count; i++)
+        /// <summary>Draws the backdrop clipped to a band of the thumbnail, pulled in from both sides by an inset.</summary>
+        public void Draw(float low, float high, float inset)
         {
-            list.Transform = toRect;
-            theme.Backdrop[i].Draw(list, frame);
+            if (high <= low) return;
+            List.Clip = ToCanvas(Rect.FromMinMax(new Vector2(Rect.X + inset, low), new Vector2(Rect.XMax - inset, high)));
+            var scale = Rect.Height / Window.Height;
+            var frame = new SceneryFrame(Time, Window.X, Window.XMax, Window.Y + (low - Rect.Y) / scale, Window.Y + (high - Rect.Y) / scale);
+            var transform = ToRect * Outer;
+            for (var i = 0; i < Theme.Backdrop.Count; i++)
+            {
+                List.Transform = transform;
+                Theme.Backdrop[i].Draw(List, frame);
+            }
         }
-    }
 
-    /// <summary>A rectangle of the list's local space in canvas space, inside the clip already in force.</summary>
-    private static Rect ToCanvas(Rect local, Matrix3x2 outer, Rect? outerClip)
-    {
-        var a = Vector2.Transform(local.Min, outer);
-        var b = Vector2.Transform(local.Max, outer);
-        var canvas = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-        return outerClip is { } clip ? canvas.Intersect(clip) : canvas;
+        /// <summary>A rectangle of the list's local space in canvas space, inside the clip already in force.</summary>
+        private Rect ToCanvas(Rect local)
+        {
+            var a = Vector2.Transform(local.Min, Outer);
+            var b = Vector2.Transform(local.Max, Outer);
+            var canvas = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            return OuterClip is { } clip ? canvas.Intersect(clip) : canvas;
+        }
     }
 }

@@ -7,7 +7,7 @@ using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Tools.Galleries;
 
-/// <summary>Runs the scenery gallery: glides the camera, switches themes on keys 1 to 5, and shows the five thumbnails.</summary>
+/// <summary>Runs the scenery gallery: glides the camera, switches themes on keys 1 to 5, and shows thumbnails of the theme and the next.</summary>
 public sealed class SceneryGalleryDirector : Component, IScreenDrawable
 {
     /// <summary>Seconds for the camera to glide to the enemy's side and back.</summary>
@@ -52,19 +52,16 @@ public sealed class SceneryGalleryDirector : Component, IScreenDrawable
         PlaceCamera();
     }
 
+    /// <summary>The theme's name on top, and the thumbnails of this theme and the next one, as the top bar shows them.</summary>
     public void Draw(DrawList list)
     {
         if (view == null) return;
         list.Text(labels[current], new Vector2(Viewport.ReferenceWidth / 2f, 1830f), 64f, Color.White, TextAlign.Center, TextOutline, 6f);
-        const float width = 184f;
-        const float gap = 20f;
-        var left = (Viewport.ReferenceWidth - themes.Length * width - (themes.Length - 1) * gap) / 2f;
-        for (var i = 0; i < themes.Length; i++)
-        {
-            var rect = new Rect(left + i * (width + gap), 60f, width, 250f);
-            if (i == current) list.FillRoundedRect(new Rect(rect.X - 10f, rect.Y - 10f, rect.Width + 20f, rect.Height + 20f), 40f, Highlight);
-            ThemePreview.Draw(list, themes[i], rect, Time.unscaledTime);
-        }
+        var now = new Rect(330f, 60f, 190f, 190f);
+        var next = new Rect(560f, 60f, 190f, 190f);
+        list.FillRoundedRect(new Rect(now.X - 10f, now.Y - 10f, now.Width + 20f, now.Height + 20f), 40f, Highlight);
+        ThemePreview.Draw(list, themes[current], now, Time.unscaledTime);
+        ThemePreview.Draw(list, themes[(current + 1) % themes.Length], next, Time.unscaledTime);
     }
 
     private void Show(int index)
