@@ -45,6 +45,7 @@ public sealed class FrameLoop
         World.Animation.Tick(Time.deltaTime);
         World.Tweens.Tick(Time.deltaTime, Time.unscaledDeltaTime);
         World.Particles.Tick(Time.deltaTime);
+        Audio.AudioDevice.Tick(Time.unscaledDeltaTime);
         World.LateUpdate();
 
         World.FlushDestroys();

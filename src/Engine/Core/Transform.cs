@@ -85,7 +85,7 @@ public class Transform
         }
     }
 
-    private Matrix3x2 LocalMatrix =>
+    internal Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(localScale.X, localScale.Y)
         * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
         * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);

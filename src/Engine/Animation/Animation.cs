@@ -1,0 +1,80 @@
+namespace MergeLegion.Engine.Animation;
+
+/// <summary>
+/// A named animation: timelines that pose bones and colour slots, and timeline events. Its duration
+/// is the time of its last key or event.
+/// </summary>
+public sealed class Animation
+{
+    private readonly SkeletonData skeletonData;
+    private readonly List<Timeline> timelines = new();
+    private readonly List<Event> events = new();
+
+    internal Animation(SkeletonData skeletonData, string name)
+    {
+        this.skeletonData = skeletonData;
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Time of the last key or event, in seconds.</summary>
+    public float Duration
+    {
+        get
+        {
+            var duration = events.Count == 0 ? 0f : events[^1].Time;
+            for (var i = 0; i < timelines.Count; i++) duration = Math.Max(duration, timelines[i].Duration);
+            return duration;
+        }
+    }
+
+    public IReadOnlyList<Timeline> Timelines => timelines;
+
+    /// <summary>The events in time order.</summary>
+    public IReadOnlyList<Event> Events => events;
+
+    public RotateTimeline Rotate(BoneData bone) => Find(bone.Index, static i => new RotateTimeline(i), static (t, i) => t.BoneIndex == i);
+
+    public TranslateTimeline Translate(BoneData bone) => Find(bone.Index, static i => new TranslateTimeline(i), static (t, i) => t.BoneIndex == i);
+
+    public ScaleTimeline Scale(BoneData bone) => Find(bone.Index, static i => new ScaleTimeline(i), static (t, i) => t.BoneIndex == i);
+
+    public ColorTimeline Color(SlotData slot) => Find(slot.Index, static i => new ColorTimeline(i), static (t, i) => t.SlotIndex == i);
+
+    /// <summary>Adds a timeline event; the skeleton's event of that name is created on first use.</summary>
+    public Animation AddEvent(string name, float time)
+    {
+        var e = new Event(skeletonData.GetOrAddEvent(name), Math.Max(0f, time));
+        var index = events.Count;
+        while (index > 0 && events[index - 1].Time > e.Time) index--;
+        events.Insert(index, e);
+        return this;
+    }
+
+    /// <summary>Poses the skeleton at the animation time (bones must start from the setup pose).</summary>
+    public void Apply(Skeleton skeleton, float time)
+    {
+        for (var i = 0; i < timelines.Count; i++) timelines[i].Apply(skeleton, time);
+    }
+
+    /// <summary>Puts what this animation keyed back to the setup pose.</summary>
+    public void Reset(Skeleton skeleton)
+    {
+        for (var i = 0; i < timelines.Count; i++) timelines[i].Reset(skeleton);
+    }
+
+    private T Find<T>(int index, Func<int, T> create, Func<T, int, bool> matches) where T : Timeline
+    {
+        foreach (var timeline in timelines)
+        {
+            if (timeline is T typed && matches(typed, index)) return typed;
+        }
+
+        var created = create(index);
+        timelines.Add(created);
+        return created;
+    }
+
+    public override string ToString() => Name;
+}

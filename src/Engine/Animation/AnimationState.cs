@@ -1,0 +1,155 @@
+using MergeLegion.Engine.Core;
+
+namespace MergeLegion.Engine.Animation;
+
+/// <summary>
+/// Plays animations on track 0 of a skeleton. <see cref="Update"/> advances the time and raises
+/// <see cref="Event"/> at each event's time and <see cref="Complete"/> at the end of each pass (every
+/// loop included), in time order, also when one update spans several passes. <see cref="Apply"/> poses
+/// the skeleton. Switching animations is instant; what the old animation keyed returns to the setup pose.
+/// </summary>
+public sealed class AnimationState
+{
+    private readonly TrackEntry[] entries = { new(), new() };
+    private TrackEntry? current;
+    private Animation? outgoing;
+    private int version;
+
+    public AnimationState(SkeletonData data)
+    {
+        Data = data;
+    }
+
+    public SkeletonData Data { get; }
+
+    /// <summary>Speed of every track (the unit's animation speed).</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Raised once for every completed pass of the current animation.</summary>
+    public event Action<TrackEntry>? Complete;
+
+    /// <summary>Raised once per pass for each timeline event, when its time is reached.</summary>
+    public event Action<TrackEntry, Event>? Event;
+
+    public TrackEntry? GetCurrent(int trackIndex) => trackIndex == 0 ? current : null;
+
+    public TrackEntry? SetAnimation(string animationName, bool loop) => SetAnimation(0, animationName, loop);
+
+    /// <summary>Starts the named animation from its beginning; an unknown name leaves the track as it is.</summary>
+    public TrackEntry? SetAnimation(int trackIndex, string animationName, bool loop)
+    {
+        var animation = Data.FindAnimation(animationName);
+        if (animation == null)
+        {
+            Log.Warning($"Skeleton {Data.Name} has no animation {animationName}");
+            return null;
+        }
+
+        return SetAnimation(trackIndex, animation, loop);
+    }
+
+    public TrackEntry? SetAnimation(int trackIndex, Animation animation, bool loop)
+    {
+        if (trackIndex != 0)
+        {
+            Log.Warning($"Only track 0 plays animations; track {trackIndex} was asked for {animation.Name}");
+            return null;
+        }
+
+        if (current != null) outgoing ??= current.Animation;
+        var entry = current == entries[0] ? entries[1] : entries[0];
+        entry.Reset(animation, loop);
+        current = entry;
+        version++;
+        return entry;
+    }
+
+    public void ClearTracks()
+    {
+        if (current != null) outgoing ??= current.Animation;
+        current = null;
+        version++;
+    }
+
+    public void ClearTrack(int trackIndex)
+    {
+        if (trackIndex == 0) ClearTracks();
+    }
+
+    /// <summary>Advances the current entry and raises its events and completions.</summary>
+    public void Update(float deltaTime)
+    {
+        var entry = current;
+        if (entry == null) return;
+        var step = deltaTime * TimeScale * entry.TimeScale;
+        if (!(step > 0f)) return;
+        var last = entry.TrackTime;
+        var now = last + step;
+        var fromStart = !entry.Applied;
+        entry.TrackTime = now;
+        entry.Applied = true;
+        var duration = entry.Animation.Duration;
+        if (entry.Loop && duration > 0f) DispatchLoop(entry, last, now, fromStart, duration);
+        else DispatchOnce(entry, last, now, fromStart, duration);
+    }
+
+    /// <summary>Poses the skeleton for the current entry, starting from the setup pose.</summary>
+    public void Apply(Skeleton skeleton)
+    {
+        if (outgoing != null)
+        {
+            outgoing.Reset(skeleton);
+            outgoing = null;
+        }
+
+        if (current == null) return;
+        for (var i = 0; i < skeleton.Bones.Count; i++) skeleton.Bones[i].SetToSetupPose();
+        current.Animation.Apply(skeleton, current.AnimationTime);
+    }
+
+    /// <summary>A pass that plays once; a looping animation without length completes at every update.</summary>
+    private void DispatchOnce(TrackEntry entry, float last, float now, bool fromStart, float duration)
+    {
+        if (!FireEvents(entry, 0f, last, now, fromStart, version)) return;
+        var endReached = (fromStart ? last <= duration : last < duration) && now >= duration;
+        if (entry.Loop || endReached) Complete?.Invoke(entry);
+    }
+
+    private void DispatchLoop(TrackEntry entry, float last, float now, bool fromStart, float duration)
+    {
+        var stamp = version;
+        var pass = MathF.Floor(last / duration);
+        while (true)
+        {
+            var passStart = pass * duration;
+            if (passStart > now) return;
+            var inclusive = fromStart && pass == 0f;
+            if (!FireEvents(entry, passStart, last, now, inclusive, stamp)) return;
+            var passEnd = passStart + duration;
+            if (passEnd > now) return;
+            if (passEnd > last)
+            {
+                Complete?.Invoke(entry);
+                if (stamp != version) return;
+            }
+
+            pass++;
+        }
+    }
+
+    /// <summary>Raises the events of one pass whose times fall in (last, now]; false when a handler changed the track.</summary>
+    private bool FireEvents(TrackEntry entry, float passStart, float last, float now, bool inclusive, int stamp)
+    {
+        var events = entry.Animation.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var time = passStart + events[i].Time;
+            if (time > now) break;
+            if (time < last || (time == last && !inclusive)) continue;
+            Event?.Invoke(entry, events[i]);
+            if (stamp != version) return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Rendering;
+
+namespace MergeLegion.Engine.Animation;
+
+/// <summary>
+/// The pose of one skeleton: bones, slots, the skin it wears and a tint that multiplies every colour.
+/// Many skeletons share one <see cref="SkeletonData"/>.
+/// </summary>
+public sealed class Skeleton
+{
+    private readonly Bone[] bones;
+    private readonly Slot[] slots;
+
+    public Skeleton(SkeletonData data)
+    {
+        Data = data;
+        bones = new Bone[data.Bones.Count];
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var boneData = data.Bones[i];
+            bones[i] = new Bone(boneData, this, boneData.Parent == null ? null : bones[boneData.Parent.Index]);
+        }
+
+        slots = new Slot[data.Slots.Count];
+        for (var i = 0; i < slots.Length; i++) slots[i] = new Slot(data.Slots[i], bones[data.Slots[i].Bone.Index]);
+        SetToSetupPose();
+    }
+
+    public SkeletonData Data { get; }
+
+    public IReadOnlyList<Bone> Bones => bones;
+
+    /// <summary>Slots in draw order, back to front.</summary>
+    public IReadOnlyList<Slot> Slots => slots;
+
+    public Skin? Skin { get; private set; }
+
+    /// <summary>Tint of the whole skeleton.</summary>
+    public Color color { get; set; } = Color.White;
+
+    /// <summary>Extra scale of the skeleton (negative x flips it).</summary>
+    public float ScaleX { get; set; } = 1f;
+
+    public float ScaleY { get; set; } = 1f;
+
+    /// <summary>The transform that places the skeleton in the world, for world positions of bones.</summary>
+    public Transform? Owner { get; set; }
+
+    public Bone? FindBone(string name)
+    {
+        var index = Data.FindBoneIndex(name);
+        return index < 0 ? null : bones[index];
+    }
+
+    public Slot? FindSlot(string name)
+    {
+        var index = Data.FindSlotIndex(name);
+        return index < 0 ? null : slots[index];
+    }
+
+    /// <summary>Wears the skin; every slot shows the skin's attachment of its current name, else the default skin's.</summary>
+    public void SetSkin(Skin? skin)
+    {
+        Skin = skin;
+        for (var i = 0; i < slots.Length; i++) Resolve(slots[i]);
+    }
+
+    /// <summary>Wears the data's skin of that name; an unknown name keeps the current skin.</summary>
+    public bool SetSkin(string name)
+    {
+        var skin = Data.FindSkin(name);
+        if (skin == null)
+        {
+            Log.Warning($"Skeleton {Data.Name} has no skin {name}");
+            return false;
+        }
+
+        SetSkin(skin);
+        return true;
+    }
+
+    public Attachment? GetAttachment(int slotIndex, string name) => Skin?.GetAttachment(slotIndex, name) ?? Data.DefaultSkin.GetAttachment(slotIndex, name);
+
+    /// <summary>Shows the attachment of that name in the slot (none clears it).</summary>
+    public void SetAttachment(string slotName, string? attachmentName)
+    {
+        var slot = FindSlot(slotName);
+        if (slot == null) return;
+        slot.AttachmentName = attachmentName;
+        Resolve(slot);
+    }
+
+    public void SetToSetupPose()
+    {
+        SetBonesToSetupPose();
+        SetSlotsToSetupPose();
+    }
+
+    public void SetBonesToSetupPose()
+    {
+        for (var i = 0; i < bones.Length; i++) bones[i].SetToSetupPose();
+        UpdateWorldTransform();
+    }
+
+    public void SetSlotsToSetupPose()
+    {
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            slot.color = slot.Data.Color;
+            slot.AttachmentName = slot.Data.AttachmentName;
+            Resolve(slot);
+        }
+    }
+
+    /// <summary>Computes every bone's matrix to skeleton space from the local values (parents come first).</summary>
+    public void UpdateWorldTransform()
+    {
+        var scale = Skin?.Scale ?? 1f;
+        var rootMatrix = Matrix3x2.CreateScale(ScaleX * scale, ScaleY * scale);
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var bone = bones[i];
+            bone.SkeletonMatrix = bone.LocalMatrix * (bone.Parent == null ? rootMatrix : bone.Parent.SkeletonMatrix);
+        }
+    }
+
+    private void Resolve(Slot slot) => slot.Attachment = slot.AttachmentName == null ? null : GetAttachment(slot.Data.Index, slot.AttachmentName);
+}

@@ -1,0 +1,16 @@
+namespace MergeLegion.Engine.Animation;
+
+/// <summary>Keys of one property (a bone's rotation, a slot's colour…) over an animation's time.</summary>
+public abstract class Timeline
+{
+    /// <summary>Time of the last key; zero without keys.</summary>
+    public abstract float Duration { get; }
+
+    /// <summary>Poses the skeleton's property for the given animation time.</summary>
+    public abstract void Apply(Skeleton skeleton, float time);
+
+    /// <summary>Puts the keyed property back to the setup pose when another animation takes over.</summary>
+    public virtual void Reset(Skeleton skeleton)
+    {
+    }
+}

@@ -1,0 +1,112 @@
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Rendering;
+
+namespace MergeLegion.Engine.Particles;
+
+/// <summary>
+/// A particle effect on an object: one or more emitters simulated on the CPU in the object's local
+/// space and drawn with it. It plays when enabled (unless told otherwise) and is stopped once its
+/// emission is over and no particle is alive, so a pool can take it back.
+/// </summary>
+public sealed class ParticleSystem : Component, IWorldDrawable
+{
+    private readonly List<ParticleEmitter> emitters = new();
+    private ParticleRandom random;
+    private int plays;
+    private bool emitting;
+
+    public bool playOnAwake { get; set; } = true;
+
+    /// <summary>Speed of the simulation (1 is game time).</summary>
+    public float simulationSpeed { get; set; } = 1f;
+
+    public int SortingOrder { get; set; }
+
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
+
+    public int particleCount
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < emitters.Count; i++) count += emitters[i].particleCount;
+            return count;
+        }
+    }
+
+    /// <summary>True while some emitter still emits.</summary>
+    public bool isEmitting
+    {
+        get
+        {
+            if (!emitting) return false;
+            for (var i = 0; i < emitters.Count; i++)
+            {
+                if (!emitters[i].emissionDone) return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Emission over and no particle alive.</summary>
+    public bool isStopped => !isEmitting && particleCount == 0;
+
+    public bool isPlaying => !isStopped;
+
+    /// <summary>Adds a layer with room for that many particles; it joins a running emission at its start.</summary>
+    public ParticleEmitter AddEmitter(int maxParticles = 64)
+    {
+        var emitter = new ParticleEmitter(maxParticles);
+        emitters.Add(emitter);
+        return emitter;
+    }
+
+    /// <summary>Starts emitting from the beginning; a system that is still emitting goes on as it is.</summary>
+    public void Play()
+    {
+        if (isEmitting) return;
+        random = new ParticleRandom(InstanceId * 7919 + ++plays);
+        for (var i = 0; i < emitters.Count; i++) emitters[i].Restart();
+        emitting = true;
+    }
+
+    /// <summary>Ends the emission; live particles play out.</summary>
+    public void Stop()
+    {
+        emitting = false;
+        for (var i = 0; i < emitters.Count; i++) emitters[i].EndEmission();
+    }
+
+    /// <summary>Removes every live particle.</summary>
+    public void Clear()
+    {
+        for (var i = 0; i < emitters.Count; i++) emitters[i].Clear();
+    }
+
+    /// <summary>Advances the effect by game seconds.</summary>
+    public void Simulate(float deltaTime)
+    {
+        var step = deltaTime * simulationSpeed;
+        if (!(step > 0f)) return;
+        for (var i = 0; i < emitters.Count; i++) emitters[i].Simulate(step, emitting, ref random);
+    }
+
+    public void Draw(DrawList list)
+    {
+        for (var i = 0; i < emitters.Count; i++) ParticlePainter.Draw(list, emitters[i]);
+    }
+
+    protected internal override void OnEnable()
+    {
+        SceneManager.World.Particles.Add(this);
+        if (!playOnAwake) return;
+        Clear();
+        emitting = false;
+        Play();
+    }
+
+    protected internal override void OnDisable() => SceneManager.World.Particles.Remove(this);
+
+    protected internal override void OnDestroy() => SceneManager.World.Particles.Remove(this);
+}

@@ -1,0 +1,49 @@
+using MergeLegion.Engine.Core;
+
+namespace MergeLegion.Engine.UI;
+
+/// <summary>
+/// A clickable object: the pointer hits a graphic on it or below it, and a press and release over
+/// it calls <see cref="onClick"/>. It presses in while held and springs back on release; when not
+/// <see cref="interactable"/> it is dimmed to 70 % and ignores the pointer.
+/// </summary>
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private readonly PressFeedback feedback = new();
+    private bool interactableValue = true;
+
+    public UIEvent onClick { get; } = new();
+
+    public bool interactable
+    {
+        get => interactableValue;
+        set
+        {
+            if (interactableValue == value) return;
+            interactableValue = value;
+            if (!value) feedback.Cancel(transform);
+            InteractableDimming.Apply(this, value);
+        }
+    }
+
+    /// <summary>Whether the button is pressed in or springing back right now.</summary>
+    public bool isAnimating => feedback.IsAnimating;
+
+    public bool IsInteractable() => InteractableDimming.Allows(this, interactableValue);
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (IsInteractable()) feedback.Press(transform);
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => feedback.Release();
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
+
+    protected internal override void Update() => feedback.Tick(transform, Time.unscaledDeltaTime);
+
+    protected internal override void OnDisable() => feedback.Cancel(transform);
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using MergeLegion.Engine.Rendering;
+
+namespace MergeLegion.Engine.UI;
+
+/// <summary>
+/// A label in its rectangle: aligned left, centre or right, centred vertically, one or more lines
+/// ("\n"), with an optional outline and drop shadow. With <see cref="autoShrink"/> the size drops
+/// (not below <see cref="minFontSize"/>) until the text fits the rectangle. Labels do not catch the
+/// pointer unless <see cref="Graphic.raycastTarget"/> is switched on.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private const float LineSpacing = 1.15f;
+    private string content = string.Empty;
+    private string[] lines = [];
+    private float widestAtUnitSize;
+    private ITextMeasurer? measuredWith;
+
+    public Text()
+    {
+        raycastTarget = false;
+        color = Color.Hex("#1E1B2E");
+    }
+
+    public string text
+    {
+        get => content;
+        set
+        {
+            var next = value ?? string.Empty;
+            if (next == content) return;
+            content = next;
+            measuredWith = null;
+        }
+    }
+
+    public float fontSize { get; set; } = 40f;
+
+    public TextAlign alignment { get; set; } = TextAlign.Center;
+
+    public Color outlineColor { get; set; } = Color.Clear;
+
+    public float outlineWidth { get; set; }
+
+    /// <summary>Heavier strokes, drawn as a second pass nudged sideways (big numbers, titles).</summary>
+    public bool bold { get; set; }
+
+    public bool autoShrink { get; set; }
+
+    public float minFontSize { get; set; } = 20f;
+
+    /// <summary>Clear for no shadow.</summary>
+    public Color shadowColor { get; set; } = Color.Clear;
+
+    public Vector2 shadowOffset { get; set; } = new(0f, -5f);
+
+    /// <summary>The width of the widest line at the current font size, in the host's font.</summary>
+    public float preferredWidth
+    {
+        get
+        {
+            Measure();
+            return widestAtUnitSize * fontSize;
+        }
+    }
+
+    /// <summary>The font size the text is drawn at in a rectangle of this size.</summary>
+    public float FittedFontSize(Rect rect)
+    {
+        if (!autoShrink) return fontSize;
+        Measure();
+        var size = fontSize;
+        if (widestAtUnitSize > 0f) size = Math.Min(size, rect.Width / widestAtUnitSize);
+        if (lines.Length > 0) size = Math.Min(size, rect.Height / (lines.Length * LineSpacing));
+        return Math.Max(minFontSize, size);
+    }
+
+    protected override void OnPopulate(DrawList list, Rect rect)
+    {
+        if (content.Length == 0) return;
+        Measure();
+        var size = FittedFontSize(rect);
+        var x = alignment switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.XMax,
+            _ => rect.Center.X,
+        };
+        var lineHeight = size * LineSpacing;
+        var y = rect.Center.Y + (lines.Length - 1) * lineHeight / 2f;
+        var scale = size / fontSize;
+        for (var i = 0; i < lines.Length; i++, y -= lineHeight)
+        {
+            var anchor = new Vector2(x, y);
+            if (shadowColor.A > 0) list.Text(lines[i], anchor + shadowOffset * scale, size, shadowColor, alignment, shadowColor, outlineWidth * scale);
+            list.Text(lines[i], anchor, size, color, alignment, outlineColor, outlineWidth * scale);
+            if (bold) list.Text(lines[i], anchor + new Vector2(size * 0.035f, 0f), size, color, alignment);
+        }
+    }
+
+    /// <summary>Splits and measures once per text (and again if the host's font arrives later).</summary>
+    private void Measure()
+    {
+        if (measuredWith == TextMetrics.Measurer) return;
+        measuredWith = TextMetrics.Measurer;
+        lines = content.Length == 0 ? [] : content.Split('\n');
+        widestAtUnitSize = 0f;
+        const float probeSize = 100f;
+        foreach (var line in lines) widestAtUnitSize = Math.Max(widestAtUnitSize, TextMetrics.Measure(line, probeSize).X / probeSize);
+    }
+}

@@ -1,0 +1,9 @@
+namespace MergeLegion.Game.Content.Sounds;
+
+public enum FilterMode
+{
+    None,
+    Lowpass,
+    Bandpass,
+    Highpass,
+}

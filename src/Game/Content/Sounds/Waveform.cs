@@ -1,0 +1,10 @@
+namespace MergeLegion.Game.Content.Sounds;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+
+namespace MergeLegion.Engine.Tests.UI;
+
+public class ButtonTests
+{
+    private static readonly Vector2 At = new(540f, 400f);
+
+    private static (UiRig Rig, Button Button, List<int> Clicks) OneButton()
+    {
+        var rig = new UiRig();
+        var button = WidgetFactory.Button("Buy", rig.Root, "Buy", Color.Hex("#37B24D"), Color.Hex("#2B8A3E"), Icons.Coin);
+        button.Rect().SetAnchor(Vector2.Zero, new Vector2(400f, 150f), At);
+        var clicks = new List<int>();
+        button.onClick.AddListener(() => clicks.Add(1));
+        rig.Step();
+        return (rig, button, clicks);
+    }
+
+    [Fact]
+    public void A_disabled_button_is_dimmed_to_70_percent_and_ignores_clicks()
+    {
+        var (rig, button, clicks) = OneButton();
+        button.interactable = false;
+
+        rig.Click(At);
+        rig.Draw();
+
+        Assert.Empty(clicks);
+        Assert.Equal(Vector3.One, button.transform.localScale);
+        var faceAlpha = FirstFillAlpha(rig.Drawn, Color.Hex("#37B24D"));
+        Assert.InRange(faceAlpha, 178f, 179f);
+
+        button.interactable = true;
+        rig.Click(At);
+        rig.Draw();
+        Assert.Single(clicks);
+        Assert.Equal(255f, FirstFillAlpha(rig.Drawn, Color.Hex("#37B24D")));
+    }
+
+    [Fact]
+    public void A_group_that_is_not_interactable_disables_the_buttons_in_it()
+    {
+        var (rig, button, clicks) = OneButton();
+        var group = rig.Canvas.gameObject.AddComponent<CanvasGroup>();
+        group.interactable = false;
+
+        rig.Click(At);
+
+        Assert.Empty(clicks);
+        Assert.False(button.IsInteractable());
+    }
+
+    [Fact]
+    public void Pressing_scales_the_button_to_0_94_and_release_springs_it_back()
+    {
+        var (rig, button, clicks) = OneButton();
+        rig.MoveTo(At);
+        rig.Press();
+        rig.Step(3);
+        Assert.Equal(0.94f, button.transform.localScale.X, 3);
+
+        rig.Release();
+        var peak = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            peak = Math.Max(peak, button.transform.localScale.X);
+            rig.Step();
+        }
+
+        Assert.True(peak > 1f, "springs past its size before settling");
+        Assert.Equal(1f, button.transform.localScale.X, 4);
+        Assert.False(button.isAnimating);
+        Assert.Single(clicks);
+    }
+
+    private static float FirstFillAlpha(DrawList list, Color face)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i].Color;
+            if (list[i].Kind == DrawCommandKind.Fill && c.R == face.R && c.G == face.G && c.B == face.B) return c.A;
+        }
+
+        throw new InvalidOperationException("face not drawn");
+    }
+}
