@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace MergeLegion.Game.Content.Scenery;
+
+/// <summary>
+/// Where things stand on the battlefield, in world units (100 reference pixels per unit with the
+/// camera's default orthographic size of 9.6). The player's board sits around x = 0, the enemy's
+/// around x = 9; the camera glides between the two. The scenery covers every x the camera can see
+/// between those stops.
+/// </summary>
+public static class BattlefieldLayout
+{
+    /// <summary>The camera's x on the player's side.</summary>
+    public const float PlayerCameraX = 0f;
+
+    /// <summary>The camera's x on the enemy's side.</summary>
+    public const float EnemyCameraX = 9f;
+
+    /// <summary>The camera's y (it only ever moves sideways).</summary>
+    public const float CameraY = 0f;
+
+    /// <summary>Half the visible height: the camera's orthographic size.</summary>
+    public const float ViewHalfHeight = 9.6f;
+
+    /// <summary>Half the visible width at 9:16.</summary>
+    public const float ViewHalfWidth = ViewHalfHeight * 9f / 16f;
+
+    /// <summary>Side length of one board cell.</summary>
+    public const float CellSize = 1.1f;
+
+    public const int BoardColumns = 4;
+
+    public const int BoardRows = 4;
+
+    public const float BoardWidth = BoardColumns * CellSize;
+
+    public const float BoardHeight = BoardRows * CellSize;
+
+    /// <summary>The y of the boards' centre; units stand between <see cref="BoardBottomY"/> and <see cref="BoardTopY"/>.</summary>
+    public const float BoardCenterY = -1f;
+
+    public const float BoardBottomY = BoardCenterY - BoardHeight / 2f;
+
+    public const float BoardTopY = BoardCenterY + BoardHeight / 2f;
+
+    /// <summary>The top edge of the ground band, where the sky and the far layers meet the field.</summary>
+    public const float HorizonY = 2.8f;
+
+    /// <summary>The top of the sky, a little above the top of the screen.</summary>
+    public const float SkyTopY = CameraY + ViewHalfHeight + 0.4f;
+
+    /// <summary>The bottom of the ground, a little below the bottom of the screen.</summary>
+    public const float GroundBottomY = CameraY - ViewHalfHeight - 0.4f;
+
+    /// <summary>Extra width drawn beyond what the camera sees, so no edge ever shows.</summary>
+    public const float EdgeMargin = 1f;
+
+    /// <summary>The centre of the player's board.</summary>
+    public static readonly Vector2 PlayerBoardCenter = new(PlayerCameraX, BoardCenterY);
+
+    /// <summary>The centre of the enemy's board.</summary>
+    public static readonly Vector2 EnemyBoardCenter = new(EnemyCameraX, BoardCenterY);
+
+    /// <summary>The bottom-left corner of the player's board.</summary>
+    public static readonly Vector2 PlayerBoardOrigin = PlayerBoardCenter - new Vector2(BoardWidth, BoardHeight) / 2f;
+
+    /// <summary>The bottom-left corner of the enemy's board.</summary>
+    public static readonly Vector2 EnemyBoardOrigin = EnemyBoardCenter - new Vector2(BoardWidth, BoardHeight) / 2f;
+
+    /// <summary>The centre of a board cell; column 0 is the left one, row 0 the bottom one.</summary>
+    public static Vector2 CellCenter(Vector2 boardOrigin, int column, int row)
+        => boardOrigin + new Vector2((column + 0.5f) * CellSize, (row + 0.5f) * CellSize);
+
+    /// <summary>
+    /// The x range a scenery layer must cover. A layer with parallax factor f is shifted by camera x × f,
+    /// so it sees x from -half width to half width + (enemy x − player x) × (1 − f).
+    /// </summary>
+    public static (float MinX, float MaxX) LayerSpan(float parallax)
+    {
+        var travel = (EnemyCameraX - PlayerCameraX) * (1f - parallax);
+        return (PlayerCameraX - ViewHalfWidth - EdgeMargin, PlayerCameraX + ViewHalfWidth + travel + EdgeMargin);
+    }
+}

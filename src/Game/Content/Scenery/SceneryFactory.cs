@@ -1,0 +1,39 @@
+using MergeLegion.Engine.Core;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.Content.Scenery;
+
+/// <summary>Builds the scenery themes and the scene objects that show them.</summary>
+public static class SceneryFactory
+{
+    public static readonly EnvironmentType[] AllTypes = Enum.GetValues<EnvironmentType>();
+
+    /// <summary>The look of an environment; an unknown value falls back to Earth with a warning.</summary>
+    public static SceneryTheme CreateTheme(EnvironmentType type)
+    {
+        switch (type)
+        {
+            case EnvironmentType.Earth: return EarthScenery.Build();
+            default:
+                Log.Warning($"Scenery: no theme {type}, showing Earth");
+                return EarthScenery.Build();
+        }
+    }
+
+    /// <summary>A scene object named after the theme, with a view that draws it.</summary>
+    public static SceneryView CreateView(EnvironmentType type, Transform? parent = null)
+    {
+        var go = new GameObject("Scenery" + type, parent);
+        var view = go.AddComponent<SceneryView>();
+        view.theme = CreateTheme(type);
+        return view;
+    }
+
+    /// <summary>One scenery object per theme, all active; whoever owns them shows the one of the current chapter.</summary>
+    public static Dictionary<EnvironmentType, GameObject> CreateAll(Transform? parent = null)
+    {
+        var maps = new Dictionary<EnvironmentType, GameObject>();
+        foreach (var type in AllTypes) maps[type] = CreateView(type, parent).gameObject;
+        return maps;
+    }
+}

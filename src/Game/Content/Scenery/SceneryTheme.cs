@@ -1,0 +1,81 @@
+using System.Numerics;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.Content.Scenery;
+
+/// <summary>
+/// The look of one environment, built once: the sky gradient, the backdrop layers behind the field
+/// (sky decoration, far layers, the near layer, back to front) and the detail on the ground band.
+/// </summary>
+public sealed class SceneryTheme
+{
+    private const int SkyBands = 48;
+    private const int GroundBands = 20;
+
+    public SceneryTheme(EnvironmentType type, ThemePalette palette, IReadOnlyList<SceneryLayer> backdrop, IReadOnlyList<SceneryLayer> ground)
+    {
+        Type = type;
+        Palette = palette;
+        Backdrop = backdrop;
+        Ground = ground;
+    }
+
+    public EnvironmentType Type { get; }
+
+    public ThemePalette Palette { get; }
+
+    /// <summary>Layers behind the ground band, from the farthest to the nearest.</summary>
+    public IReadOnlyList<SceneryLayer> Backdrop { get; }
+
+    /// <summary>Layers drawn on the ground band.</summary>
+    public IReadOnlyList<SceneryLayer> Ground { get; }
+
+    /// <summary>
+    /// Draws the whole battlefield backdrop as seen from a camera at the given x (relative to the scenery's
+    /// origin); the list's transform maps the scenery's units to the canvas.
+    /// </summary>
+    public void Draw(DrawList list, float cameraX, float time)
+    {
+        var basis = list.Transform;
+        var halfWidth = BattlefieldLayout.ViewHalfWidth + BattlefieldLayout.EdgeMargin;
+        var screen = Rect.FromMinMax(new Vector2(-halfWidth, BattlefieldLayout.GroundBottomY), new Vector2(halfWidth, BattlefieldLayout.SkyTopY));
+        list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
+        DrawSky(list, screen, screen, 0f);
+        DrawLayers(list, Backdrop, cameraX, time, basis);
+        list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
+        DrawGround(list, screen, screen, 0f);
+        DrawLayers(list, Ground, cameraX, time, basis);
+        list.Transform = basis;
+    }
+
+    /// <summary>The sky gradient over the part of the area above the horizon, following a rounded frame when given a radius.</summary>
+    internal void DrawSky(DrawList list, Rect area, Rect frame, float cornerRadius)
+    {
+        var sky = Rect.FromMinMax(new Vector2(area.X, BattlefieldLayout.HorizonY), new Vector2(area.XMax, area.YMax));
+        GradientBands.Fill(list, sky, Palette.SkyBottom, Palette.SkyTop, SkyBands, frame, cornerRadius);
+    }
+
+    /// <summary>The ground band over the part of the area below the horizon: lighter far away, darker near.</summary>
+    internal void DrawGround(DrawList list, Rect area, Rect frame, float cornerRadius)
+    {
+        var split = Math.Clamp(BattlefieldLayout.BoardTopY, area.Y, BattlefieldLayout.HorizonY);
+        var near = Rect.FromMinMax(area.Min, new Vector2(area.XMax, split));
+        var far = Rect.FromMinMax(new Vector2(area.X, split), new Vector2(area.XMax, BattlefieldLayout.HorizonY));
+        GradientBands.Fill(list, near, Palette.GroundNear, Palette.Ground, GroundBands, frame, cornerRadius);
+        GradientBands.Fill(list, far, Palette.Ground, Palette.GroundFar, GroundBands / 2, frame, cornerRadius);
+    }
+
+    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, float cameraX, float time, Matrix3x2 basis)
+    {
+        var halfWidth = BattlefieldLayout.ViewHalfWidth + BattlefieldLayout.EdgeMargin;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var layer = layers[i];
+            var offset = layer.OffsetAt(cameraX);
+            list.Transform = Matrix3x2.CreateTranslation(offset, 0f) * basis;
+            var seen = cameraX - offset;
+            layer.Draw(list, new SceneryFrame(time, seen - halfWidth, seen + halfWidth));
+        }
+    }
+}
