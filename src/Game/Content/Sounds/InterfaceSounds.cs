@@ -14,7 +14,7 @@ public static class InterfaceSounds
     public static SoundRecipe StartButton()
     {
         var blip = new Tone { Wave = Waveform.Square, Duty = 0.25f, Gain = 0.35f, Filter = Filter.Lowpass(4000f) };
-        return new SoundRecipe("StartBtn", 0.4f,
+        return new SoundRecipe("StartBtn", 0.6f,
         [
             blip with { Hold = 0.07f, From = Hz("E5"), Envelope = Envelope.Pluck(0.06f) },
             blip with { Start = 0.07f, Hold = 0.2f, From = Hz("B5"), Envelope = Envelope.Pluck(0.14f) },
@@ -31,7 +31,7 @@ public static class InterfaceSounds
     ]);
 
     /// <summary>Two troops become one: a quick rising run of bells over a shimmer.</summary>
-    public static SoundRecipe Merge() => new("Merge", 0.6f,
+    public static SoundRecipe Merge() => new("Merge", 0.9f,
     [
         new Tone { Hold = 0.12f, From = 300f, To = 700f, Gain = 0.45f, Envelope = new Envelope(0.01f, 0.1f, 0.3f, 0.05f) },
         .. Bell(0f, Hz("E6"), 0.12f, 0.45f),

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MergeLegion.Game.Content.Sounds;
 
 /// <summary>
@@ -31,6 +33,9 @@ internal struct StateVariableFilter
         a1 = a2 = a3 = ic1 = ic2 = 0f;
     }
 
+    /// <summary>Whether the cutoff moves, so the coefficients need updating as the tone goes on.</summary>
+    public readonly bool Glides => mode != FilterMode.None && glide != 1f;
+
     public void Retune(int i)
     {
         if (mode == FilterMode.None) return;
@@ -41,6 +46,7 @@ internal struct StateVariableFilter
         a3 = g * a2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
         if (mode == FilterMode.None) return x;

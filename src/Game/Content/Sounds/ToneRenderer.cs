@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
+
 namespace MergeLegion.Game.Content.Sounds;
 
-/// <summary>Renders one tone sample by sample and adds it into a buffer.</summary>
+/// <summary>Renders one tone sample by sample and adds it into a stretch of a clip.</summary>
 internal static class ToneRenderer
 {
     private const int SampleRate = SoundSynth.SampleRate;
@@ -8,49 +10,64 @@ internal static class ToneRenderer
     /// <summary>How many samples pass between two updates of a gliding filter's coefficients.</summary>
     private const int FilterUpdateInterval = 16;
 
-    public static void Mix(Tone tone, float[] buffer, bool wrap, uint seed)
+    /// <summary>The first sample the tone sounds at.</summary>
+    public static int StartOf(Tone tone) => Math.Max(0, (int)MathF.Round(tone.Start * SampleRate));
+
+    /// <summary>Samples from the tone's start to its silence.</summary>
+    public static int LengthOf(Tone tone) => HoldOf(tone) + (int)(tone.Envelope.Release * SampleRate);
+
+    /// <summary>Adds the tone into <paramref name="target"/>, whose first sample is <paramref name="origin"/> of the clip.</summary>
+    public static void Mix(Tone tone, Span<float> target, int origin, uint seed)
     {
-        var start = (int)MathF.Round(tone.Start * SampleRate);
-        var hold = Math.Max(1, (int)(tone.Hold * SampleRate));
-        var total = hold + (int)(tone.Envelope.Release * SampleRate);
-        if (tone.From <= 0f || (!wrap && start >= buffer.Length)) return;
+        var start = StartOf(tone) - origin;
+        var hold = HoldOf(tone);
+        var total = Math.Min(LengthOf(tone), target.Length - start);
+        if (tone.From <= 0f || start < 0 || total <= 0) return;
 
         var envelope = new EnvelopeGenerator(tone.Envelope, hold);
         var filter = new StateVariableFilter(tone.Filter, hold);
-        var frequency = (double)tone.From;
-        var glide = Math.Pow((tone.To > 0f ? tone.To : tone.From) / tone.From, 1.0 / hold);
-        var vibratoStep = 2.0 * Math.PI * tone.VibratoRate / SampleRate;
-        var phase = 0.0;
+        filter.Retune(0);
+        var wave = tone.Wave;
+        var duty = tone.Duty;
+        var gain = tone.Gain;
+        var vibratoDepth = tone.VibratoDepth;
+        var vibratoStep = tone.VibratoRate / SampleRate;
+        var vibratoPhase = 0f;
+        var step = tone.From / SampleRate;
+        var glide = (float)Math.Pow((tone.To > 0f ? tone.To : tone.From) / tone.From, 1.0 / hold);
+        var phase = 0f;
         var noise = seed;
 
         for (var i = 0; i < total; i++)
         {
-            var index = start + i;
-            if (index >= buffer.Length)
+            var current = step;
+            if (vibratoDepth > 0f)
             {
-                if (!wrap) break;
-                index %= buffer.Length;
+                current *= 1f + vibratoDepth * SineTable.At(vibratoPhase);
+                vibratoPhase += vibratoStep;
+                if (vibratoPhase >= 1f) vibratoPhase -= 1f;
             }
 
-            var current = tone.VibratoDepth > 0f ? frequency * (1.0 + tone.VibratoDepth * Math.Sin(vibratoStep * i)) : frequency;
-            var step = current / SampleRate;
-            var sample = Oscillate(tone.Wave, (float)phase, (float)step, tone.Duty, ref noise);
-            phase += step;
-            phase -= Math.Floor(phase);
-            if (i < hold) frequency *= glide;
+            var sample = Oscillate(wave, phase, current, duty, ref noise);
+            phase += current;
+            if (phase >= 1f) phase -= MathF.Floor(phase);
+            if (i < hold) step *= glide;
 
-            sample *= envelope.Next(i) * tone.Gain;
-            if ((i & (FilterUpdateInterval - 1)) == 0) filter.Retune(i);
-            buffer[index] += filter.Process(sample);
+            sample *= envelope.Next(i) * gain;
+            if (filter.Glides && (i & (FilterUpdateInterval - 1)) == 0) filter.Retune(i);
+            target[start + i] += filter.Process(sample);
         }
     }
 
+    private static int HoldOf(Tone tone) => Math.Max(1, (int)(tone.Hold * SampleRate));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Oscillate(Waveform wave, float phase, float step, float duty, ref uint noise)
     {
         switch (wave)
         {
             case Waveform.Sine:
-                return MathF.Sin(phase * MathF.Tau);
+                return SineTable.At(phase);
             case Waveform.Triangle:
                 var shifted = phase + 0.25f;
                 return 1f - 4f * MathF.Abs(shifted - MathF.Floor(shifted) - 0.5f);
