@@ -9,7 +9,8 @@ namespace MergeLegion.Engine.UI;
 /// world, ordered by <see cref="sortingOrder"/>. A world canvas is a rectangle sized in pixels whose
 /// transform is scaled by 1 / <see cref="pixelsPerUnit"/>, so its children have world positions and
 /// move with the camera (board cells, hit-point bars); it sorts among the world's drawables.
-/// The canvas object must have a <see cref="RectTransform"/>.
+/// The canvas object must have a <see cref="RectTransform"/>; a screen canvas is a root object (it
+/// ignores any parent), and a world canvas gets its pixel size after it is switched to world space.
 /// </summary>
 public sealed class Canvas : Component, IScreenDrawable
 {

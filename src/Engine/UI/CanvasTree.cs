@@ -12,10 +12,6 @@ internal sealed class CanvasTree
 {
     private readonly List<UiNode> nodes = new();
 
-    public int Count => nodes.Count;
-
-    public UiNode this[int index] => nodes[index];
-
     public void Build(RectTransform root, Matrix3x2 parentMatrix)
     {
         nodes.Clear();

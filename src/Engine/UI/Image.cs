@@ -7,6 +7,7 @@ namespace MergeLegion.Engine.UI;
 /// A filled shape or a procedural sprite in the rectangle. Shapes take the finish of the game's
 /// buttons and panels: a soft drop shadow, a darker shade band under the face (a raised button), a
 /// gloss on the upper half and an outline. A sprite, when set, is drawn instead, tinted by the colour.
+/// The colour's alpha fades the whole image, finish included.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -61,17 +62,18 @@ public sealed class Image : Graphic
             return;
         }
 
-        if (shadowColor.A > 0) ShapePainter.SoftShadow(list, shape, rect, cornerRadius, shadowOffset, shadowSoftness, shadowColor);
+        var fade = color.a;
+        if (shadowColor.A > 0) ShapePainter.SoftShadow(list, shape, rect, cornerRadius, shadowOffset, shadowSoftness, shadowColor.Fade(fade));
         var face = rect;
         if (shadeHeight > 0f && shadeColor.A > 0)
         {
-            ShapePainter.Fill(list, shape, rect, cornerRadius, shadeColor);
+            ShapePainter.Fill(list, shape, rect, cornerRadius, shadeColor.Fade(fade));
             face = new Rect(rect.X, rect.Y + shadeHeight, rect.Width, rect.Height - shadeHeight);
         }
 
         DrawFace(list, face);
         if (gloss && fill >= 1f) DrawGloss(list, face);
-        if (outlineWidth > 0f && outlineColor.A > 0) ShapePainter.Stroke(list, shape, rect, cornerRadius, outlineWidth, outlineColor);
+        if (outlineWidth > 0f && outlineColor.A > 0) ShapePainter.Stroke(list, shape, rect, cornerRadius, outlineWidth, outlineColor.Fade(fade));
     }
 
     protected internal override bool IsRaycastLocationValid(Vector2 local, Rect rect)

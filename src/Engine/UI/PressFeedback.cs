@@ -9,7 +9,7 @@ namespace MergeLegion.Engine.UI;
 /// </summary>
 internal sealed class PressFeedback
 {
-    public const float PressedScale = 0.94f;
+    private const float PressedScale = 0.94f;
     private const float PressSeconds = 0.05f;
     private const float ReleaseSeconds = 0.3f;
 

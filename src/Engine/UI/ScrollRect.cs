@@ -45,8 +45,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Canvas pixels scrolled per step of the wheel.</summary>
     public float scrollSensitivity { get; set; } = 90f;
 
-    public float velocityY => velocity;
-
     /// <summary>1 at the top, 0 at the bottom.</summary>
     public float verticalNormalizedPosition
     {

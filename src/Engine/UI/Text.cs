@@ -6,7 +6,8 @@ namespace MergeLegion.Engine.UI;
 /// <summary>
 /// A label in its rectangle: aligned left, centre or right, centred vertically, one or more lines
 /// ("\n"), with an optional outline and drop shadow. With <see cref="autoShrink"/> the size drops
-/// (not below <see cref="minFontSize"/>) until the text fits the rectangle. Labels do not catch the
+/// (not below <see cref="minFontSize"/>) until the text fits the rectangle. The colour's alpha also
+/// fades the outline and the shadow. Labels do not catch the
 /// pointer unless <see cref="Graphic.raycastTarget"/> is switched on.
 /// </summary>
 public sealed class Text : Graphic
@@ -78,7 +79,7 @@ public sealed class Text : Graphic
 
     protected override void OnPopulate(DrawList list, Rect rect)
     {
-        if (content.Length == 0) return;
+        if (content.Length == 0 || color.A == 0) return;
         Measure();
         var size = FittedFontSize(rect);
         var x = alignment switch
@@ -90,11 +91,13 @@ public sealed class Text : Graphic
         var lineHeight = size * LineSpacing;
         var y = rect.Center.Y + (lines.Length - 1) * lineHeight / 2f;
         var scale = size / fontSize;
+        var outline = outlineColor.Fade(color.a);
+        var shadow = shadowColor.Fade(color.a);
         for (var i = 0; i < lines.Length; i++, y -= lineHeight)
         {
             var anchor = new Vector2(x, y);
-            if (shadowColor.A > 0) list.Text(lines[i], anchor + shadowOffset * scale, size, shadowColor, alignment, shadowColor, outlineWidth * scale);
-            list.Text(lines[i], anchor, size, color, alignment, outlineColor, outlineWidth * scale);
+            if (shadow.A > 0) list.Text(lines[i], anchor + shadowOffset * scale, size, shadow, alignment, shadow, outlineWidth * scale);
+            list.Text(lines[i], anchor, size, color, alignment, outline, outlineWidth * scale);
             if (bold) list.Text(lines[i], anchor + new Vector2(size * 0.035f, 0f), size, color, alignment);
         }
     }

@@ -5,8 +5,6 @@ public sealed class UIEvent<T>
 {
     private readonly List<Action<T>> listeners = new();
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action<T> listener) => listeners.Add(listener);
 
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
