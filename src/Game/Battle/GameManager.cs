@@ -1,20 +1,262 @@
+using System.Collections;
+using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Coroutines;
+using MergeLegion.Engine.Preferences;
+using MergeLegion.Game.Audio;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Economy;
+using MergeLegion.Game.Services;
 
 namespace MergeLegion.Game.Battle;
 
 /// <summary>
-/// Runs the match of the loaded stage. There is one per scene, reachable through <see cref="instance"/>;
-/// for now it holds only the match state that the board store reads.
+/// Runs the match of the loaded stage: the opening (boss warning, music, the stage's start chest), the
+/// start when the camera's "ready" has played, the two teams, the deaths until one team is empty, and the
+/// way out to a chest, the rating prompt or the game-over screen. It also holds the game's time scale.
+/// One per scene, reachable through <see cref="instance"/>; the next match is a fresh scene.
 /// </summary>
-public class GameManager : Component
+public sealed class GameManager : Component
 {
-    /// <summary>The match controller of the current scene, set when it is created.</summary>
+    public const string WarningAnimation = "warning";
+
+    /// <summary>The stage whose win always pays a chest of coins.</summary>
+    private const int CoinChestStage = 12;
+
+    private const string CoinChestAmount = "200000";
+
+    /// <summary>The stage whose loss, after the coin offer was taken twice there, pays two troops.</summary>
+    private const int OfferConsolationStage = 21;
+
+    private const string ConsolationLevel = "6";
+
+    private static readonly int[] ChestWinStages = { 5, 15, 17, 20 };
+
+    /// <summary>The match controller of the current scene, set when it wakes.</summary>
     public static GameManager? instance;
 
     public GameState gameState;
 
+    public IOutcomeScreen? gameOverCanvas;
+
+    public IOutcomeScreen? ratingCanvas;
+
+    /// <summary>The boss warning; its parent is the warning overlay.</summary>
+    public SkeletonAnimation? warning;
+
+    public IChestScreen? chestCanvas;
+
+    /// <summary>Interface parts hidden while the boss warning plays.</summary>
+    public List<GameObject> hideObjects = new();
+
+    /// <summary>The living units of each side during the battle.</summary>
+    public List<Character> playerTeamChars = new();
+
+    public List<Character> enemyTeamChars = new();
+
+    public float timeScale = 1f;
+
+    /// <summary>The chest at the start of a stage, by stage.</summary>
+    public Dictionary<int, GameRewards> gameRewardsByLevel = new();
+
+    /// <summary>The chest after a won or lost stage, by stage.</summary>
+    public Dictionary<int, GameRewards> endGameRewardsByLevel = new();
+
+    /// <summary>True once a troop was granted for a watched advertisement in this scene.</summary>
+    public bool hasBuyOrMergeCharacter;
+
+    public bool IsGameStart => gameState == GameState.None;
+
+    public bool IsPlay => gameState == GameState.Play;
+
+    public bool IsGameOver => gameState is GameState.Win or GameState.Lose;
+
+    private static int Stage => PlayerData.Stage;
+
+    public void StartGame()
+    {
+        FireBaseManager.instance?.LogPlayLevel(Stage);
+        gameState = GameState.Play;
+        playerTeamChars = new List<Character>();
+        enemyTeamChars = new List<Character>();
+        foreach (var unit in FindObjectsOfType<Character>())
+        {
+            (unit.enemyType == EnemyType.Player ? playerTeamChars : enemyTeamChars).Add(unit);
+        }
+
+        if (!hasBuyOrMergeCharacter) return;
+        foreach (var enemy in enemyTeamChars) enemy.UpdateHp();
+    }
+
+    /// <summary>The rating prompt after a win at the stage the remote configuration names (once ever), else the game-over screen.</summary>
+    public void ShowGameOver(bool _win)
+    {
+        if (_win && ratingCanvas != null && (float)Stage == RemoteConfigController.instance.LevelShowRate && Prefs.GetInt(StringDefine.ShowRating) == 0)
+        {
+            ratingCanvas.gameObject.SetActive(true);
+            ratingCanvas.Show(_win);
+            Prefs.SetInt(StringDefine.ShowRating, 1);
+            return;
+        }
+
+        if (gameOverCanvas == null)
+        {
+            Log.Warning("GameManager: no game-over screen to show");
+            return;
+        }
+
+        gameOverCanvas.gameObject.SetActive(true);
+        gameOverCanvas.Show(_win);
+    }
+
+    /// <summary>Opens the chest with the rewards: 0 at the start of a stage, 1 after a win, -1 after a loss.</summary>
+    public void ShowGameRewards(List<GameReward> gameRewards, int gameOver = 0)
+    {
+        if (chestCanvas == null)
+        {
+            Log.Warning("GameManager: no chest screen for the rewards");
+            if (gameOver != 0) ShowGameOver(gameOver == 1);
+            return;
+        }
+
+        chestCanvas.gameObject.SetActive(true);
+        chestCanvas.ShowChest(gameRewards, gameOver);
+    }
+
+    public void ShowWarningBoss() => StartCoroutine(Opening());
+
+    /// <summary>After a second of game time every pooled object goes back, then the stage's way out is chosen.</summary>
+    public IEnumerator GameOverIE(bool win)
+    {
+        yield return new WaitForSeconds(1f);
+        ObjectPool.Instance?.ReleaseAll();
+        var stage = Stage;
+        if (!endGameRewardsByLevel.TryGetValue(stage, out var rewards))
+        {
+            ShowGameOver(win);
+            yield break;
+        }
+
+        if (win) ShowWinRewards(stage, rewards);
+        else ShowLossRewards(stage, rewards);
+    }
+
     protected override void Awake()
     {
         instance = this;
+        playerTeamChars = new List<Character>();
+        enemyTeamChars = new List<Character>();
+        this.RegisterListener(EventID.GameStart, GameStartEvent);
+        this.RegisterListener(EventID.CharacterDie, CharacterDieEvent);
+        this.RegisterListener(EventID.GameOverFromEndReward, GameOverFromEndRewardHandle);
+        this.RegisterListener(EventID.BuyOrMergeCharacter, BuyOrMergeCharacterHandle);
+        if (warning != null)
+        {
+            WarningOverlay?.SetActive(false);
+            warning.AnimationState.Complete += WarningComplete;
+        }
+
+        StartCoroutine(Opening());
+        if (!MyUtil.IsBossLevel(Stage) && IsStartChestDue()) GiveStartChest();
+    }
+
+    protected override void Update() => Time.timeScale = timeScale;
+
+    private GameObject? WarningOverlay => warning?.transform.parent?.gameObject;
+
+    private void GameStartEvent(Component? sender, object? param) => StartGame();
+
+    private void CharacterDieEvent(Component? sender, object? param)
+    {
+        if (IsGameOver) return;
+        if (param is not Character unit)
+        {
+            Log.Error("GameManager: CharacterDie without a unit");
+            return;
+        }
+
+        (unit.enemyType == EnemyType.Player ? playerTeamChars : enemyTeamChars).Remove(unit);
+        if (enemyTeamChars.Count == 0) gameState = GameState.Win;
+        else if (playerTeamChars.Count == 0) gameState = GameState.Lose;
+        else return;
+        Time.timeScale = 1f;
+        StartCoroutine(GameOverIE(gameState == GameState.Win));
+    }
+
+    private void GameOverFromEndRewardHandle(Component? sender, object? param) => ShowGameOver(param is 1);
+
+    private void BuyOrMergeCharacterHandle(Component? sender, object? param) => hasBuyOrMergeCharacter = true;
+
+    /// <summary>The boss warning on a boss stage, then after a second the music and the advertising.</summary>
+    private IEnumerator Opening()
+    {
+        if (MyUtil.IsBossLevel(Stage) && warning != null)
+        {
+            foreach (var hidden in hideObjects) hidden.SetActive(false);
+            warning.AnimationState.SetAnimation(0, WarningAnimation, true);
+            WarningOverlay?.SetActive(true);
+        }
+
+        yield return new WaitForSeconds(1f);
+        AudioManager.instance?.PlayMusic(false);
+    }
+
+    /// <summary>The first pass of the warning ends it; a start chest of the stage follows.</summary>
+    private void WarningComplete(TrackEntry entry)
+    {
+        if (entry.Animation.Name != WarningAnimation) return;
+        WarningOverlay?.SetActive(false);
+        foreach (var hidden in hideObjects) hidden.SetActive(true);
+        if (IsStartChestDue()) GiveStartChest();
+    }
+
+    private bool IsStartChestDue() => gameRewardsByLevel.ContainsKey(Stage) && !PlayerData.ReceivedRewardStart.Contains(Stage);
+
+    private void GiveStartChest()
+    {
+        var stage = Stage;
+        var rewards = gameRewardsByLevel[stage].gameRewards;
+        foreach (var reward in rewards) Log.Info($"rw:{reward.rewardType} am:{reward.amount} str:{reward.amountStr}");
+        ShowGameRewards(rewards, 0);
+        var received = PlayerData.ReceivedRewardStart;
+        received.Add(stage);
+        PlayerData.ReceivedRewardStart = received;
+    }
+
+    private void ShowWinRewards(int stage, GameRewards rewards)
+    {
+        if (stage == CoinChestStage) ShowGameRewards(new List<GameReward> { new(RewardType.Coin, CoinChestAmount) }, 1);
+        else if (Array.IndexOf(ChestWinStages, stage) >= 0) ShowGameRewards(rewards.gameRewards, 1);
+        else ShowGameOver(true);
+    }
+
+    private void ShowLossRewards(int stage, GameRewards rewards)
+    {
+        var lossRewardGiven = PlayerData.ReceivedRewardLoose.Contains(stage);
+        if (stage == CoinChestStage && LossesAt(stage) == 1 && !lossRewardGiven)
+        {
+            ShowGameRewards(rewards.gameRewards, -1);
+            MarkLossRewardGiven(stage);
+            return;
+        }
+
+        if (stage == OfferConsolationStage && Config.ViewOfferAmount.GetValueOrDefault(stage) == 2 && !lossRewardGiven)
+        {
+            ShowGameRewards(new List<GameReward> { new(RewardType.CharRange, ConsolationLevel), new(RewardType.CharTank, ConsolationLevel) }, -1);
+            MarkLossRewardGiven(stage);
+            return;
+        }
+
+        ShowGameOver(false);
+    }
+
+    private static int LossesAt(int stage) => PlayerData.LooseAmount.GetValueOrDefault(stage);
+
+    private static void MarkLossRewardGiven(int stage)
+    {
+        var given = PlayerData.ReceivedRewardLoose;
+        given.Add(stage);
+        PlayerData.ReceivedRewardLoose = given;
     }
 }

@@ -7,26 +7,17 @@ using MergeLegion.PrefsCrashWriter;
 
 namespace MergeLegion.Engine.Tests.Preferences;
 
-public sealed class PrefsCrashTests : IDisposable
+public sealed class PrefsCrashTests : SqliteStoreTest
 {
     private const int Kills = 20;
 
-    private readonly TempDirectory data = new();
-    private readonly LogCapture log = new();
-
-    public void Dispose()
-    {
-        Prefs.Close();
-        log.Dispose();
-        data.Dispose();
-    }
 
     [Fact]
     public void A_killed_writer_leaves_every_frame_whole_and_loses_at_most_the_frame_in_flight()
     {
         var random = new Random(7);
         // The store exists before the writer first runs, as it does after the game's first start.
-        Prefs.Use(new SqlitePrefsBackend(data.Path));
+        Reopen();
         Prefs.Close();
 
         var known = 0;
@@ -35,7 +26,7 @@ public sealed class PrefsCrashTests : IDisposable
             known = Math.Max(known, RunWriterAndKill(afterMilliseconds: random.Next(50, 400)));
             log.Clear();
 
-            Prefs.Use(new SqlitePrefsBackend(data.Path));
+            Reopen();
             var stored = Prefs.GetInt(CrashWriter.IntKey(0));
             for (var k = 1; k < CrashWriter.KeysPerFrame; k++) Assert.Equal(stored, Prefs.GetInt(CrashWriter.IntKey(k)));
             Assert.Equal(stored == 0 ? "" : stored.ToString(CultureInfo.InvariantCulture), Prefs.GetString(CrashWriter.TextKey));

@@ -3,18 +3,8 @@ using MergeLegion.Engine.Preferences;
 
 namespace MergeLegion.Engine.Tests.Preferences;
 
-public sealed class PrefsRecoveryTests : IDisposable
+public sealed class PrefsRecoveryTests : SqliteStoreTest
 {
-    private readonly TempDirectory data = new();
-    private readonly LogCapture log = new();
-
-    public void Dispose()
-    {
-        Prefs.Close();
-        log.Dispose();
-        data.Dispose();
-    }
-
     public enum CopyState
     {
         Good,
@@ -47,7 +37,7 @@ public sealed class PrefsRecoveryTests : IDisposable
         using var lockHolder = damage.ApplyTo(data.File("prefs.db"));
         log.Clear();
 
-        Prefs.Use(new SqlitePrefsBackend(data.Path));
+        Reopen();
 
         Assert.Equal(copy == CopyState.Good ? 1 : 0, Prefs.GetInt("coins"));
         Assert.Equal(copy == CopyState.Good ? 100 : 0, Enumerable.Range(0, 100).Count(i => Prefs.HasKey($"filler {i}")));
@@ -58,7 +48,7 @@ public sealed class PrefsRecoveryTests : IDisposable
         Prefs.SetInt("coins", 3);
         Prefs.Close();
         log.Clear();
-        Prefs.Use(new SqlitePrefsBackend(data.Path));
+        Reopen();
         Assert.Equal(3, Prefs.GetInt("coins"));
         Assert.DoesNotContain(log.Lines, line => line.Level != LogLevel.Info);
     }
@@ -70,7 +60,7 @@ public sealed class PrefsRecoveryTests : IDisposable
         WriteSession(coins: 2);
         File.Delete(data.File("prefs.db"));
 
-        Prefs.Use(new SqlitePrefsBackend(data.Path));
+        Reopen();
 
         Assert.Equal(1, Prefs.GetInt("coins"));
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("prefs.bak.db"));
@@ -79,7 +69,7 @@ public sealed class PrefsRecoveryTests : IDisposable
     // Enough rows that the store spans several pages, so damage lands in the middle of data.
     private void WriteSession(int coins)
     {
-        Prefs.Use(new SqlitePrefsBackend(data.Path));
+        Reopen();
         Prefs.SetInt("coins", coins);
         for (var i = 0; i < 100; i++) Prefs.SetString($"filler {i}", new string((char)('a' + i % 26), 100));
         Prefs.Close();

@@ -3,21 +3,10 @@ using MergeLegion.Engine.Preferences;
 
 namespace MergeLegion.Engine.Tests.Preferences;
 
-public sealed class SqlitePrefsBackendTests : IDisposable
+public sealed class SqlitePrefsBackendTests : SqliteStoreTest
 {
-    private readonly TempDirectory data = new();
-    private readonly LogCapture log = new();
-
-    public void Dispose()
-    {
-        Prefs.Close();
-        log.Dispose();
-        data.Dispose();
-    }
-
     private string Store => data.File("prefs.db");
 
-    private void Reopen() => Prefs.Use(new SqlitePrefsBackend(data.Path));
 
     [Fact]
     public void Values_of_every_kind_survive_a_reopen()

@@ -1,3 +1,5 @@
+using MergeLegion.Engine.Core;
+
 namespace MergeLegion.Game.Content.Sounds;
 
 /// <summary>Small building blocks the effect recipes share: bells, body thuds, filtered whooshes and chords.</summary>
@@ -39,6 +41,11 @@ public static class ToneKit
         foreach (var note in hertz) yield return voice with { From = note };
     }
 
-    /// <summary>A note name's frequency; the recipes only use names that parse.</summary>
-    public static float Hz(string note) => Pitch.TryParse(note, out var hertz) ? hertz : 440f;
+    /// <summary>A note name's frequency; a name that does not parse plays as A4.</summary>
+    public static float Hz(string note)
+    {
+        if (Pitch.TryParse(note, out var hertz)) return hertz;
+        Log.Warning($"Sounds: the note \"{note}\" is not a note name; playing A4.");
+        return 440f;
+    }
 }

@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Numerics;
+using MergeLegion.Engine.Core;
+
+namespace MergeLegion.Game.Battle;
+
+/// <summary>The unit's decisions every frame: target, walk or strike, facing, and the animation of its state.</summary>
+public partial class Character
+{
+    /// <summary>How far apart vertically a melee unit may stand from its target and still strike it.</summary>
+    public const float MeleeLineTolerance = 0.8f;
+
+    private const float MinStep = 0.00001f;
+
+    protected override void Update()
+    {
+        if (UpdateDeath()) return;
+        UpdateFlash();
+        if (anim != null && CurrentAnimation() == dieAnim) return;
+        if (Vector3.DistanceSquared(transform.position, ParkingPosition) < 1e-10f) return;
+        var match = GameManager.instance;
+        if (!IsDie() && match != null && match.gameState == GameState.Play)
+        {
+            levelTxt?.gameObject.SetActive(false);
+            FindEnemy();
+            Action();
+        }
+
+        ProcessAnim();
+    }
+
+    /// <summary>Keeps a living, active target; otherwise takes the nearest living opponent (the first met on a tie).</summary>
+    public void FindEnemy()
+    {
+        if (target != null && !target.IsDie() && target.gameObject.activeInHierarchy) return;
+        Character? nearest = null;
+        var best = float.MaxValue;
+        var own = Flat(transform.position);
+        var all = SceneManager.World.AllComponents;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not Character other || other.IsDestroyed || !other.gameObject.activeInHierarchy) continue;
+            if (other.enemyType == enemyType || other.IsDie()) continue;
+            var distance = Vector2.DistanceSquared(own, Flat(other.transform.position));
+            if (distance >= best) continue;
+            best = distance;
+            nearest = other;
+        }
+
+        target = nearest;
+    }
+
+    /// <summary>Strikes a target in range and in line, else walks to it when no attack is running; faces it.</summary>
+    public void Action()
+    {
+        if (target == null || target.IsDie())
+        {
+            Idle();
+            endAttack = true;
+            return;
+        }
+
+        if (InReach(target)) Attack();
+        else if (endAttack) Move();
+        FaceDirection(target.transform.position.X >= transform.position.X);
+    }
+
+    /// <summary>Within the attack range and, for a melee unit, in line (at most 0.8 apart vertically).</summary>
+    public bool InReach(Character other)
+    {
+        var own = transform.position;
+        var at = other.transform.position;
+        var inLine = !IsMelee || MathF.Abs(at.Y - own.Y) <= MeleeLineTolerance;
+        return inLine && Vector2.Distance(Flat(own), Flat(at)) <= curAttackRange;
+    }
+
+    /// <summary>Starts an attack unless one runs or the pause since the last one (system clock) is not over.</summary>
+    public void Attack()
+    {
+        if (characterState == CharacterState.Attack) return;
+        if ((Clock.Now - lastAttack).TotalSeconds < curAttackRate) return;
+        if (displayName == "Sprite") LogAttackTiming();
+        characterState = CharacterState.Attack;
+        endAttack = false;
+        targetVel = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Walks straight at the target. The direction is taken in three dimensions, and a unit's z follows its
+    /// height, so a target higher or lower on the field slows the walk. A unit that walked attacks on arrival.
+    /// </summary>
+    public void Move()
+    {
+        characterState = CharacterState.Move;
+        var delta = target == null ? Vector3.Zero : target.transform.position - transform.position;
+        var length = delta.Length();
+        targetVel = length > MinStep ? delta / length * curMoveSpeed : Vector3.Zero;
+        lastAttack = Clock.Now.AddDays(-1);
+    }
+
+    public void FaceDirection(bool toRight)
+    {
+        if (anim == null) return;
+        var scale = anim.transform.localScale;
+        if (toRight == scale.X < 0f) anim.transform.localScale = scale with { X = -scale.X };
+    }
+
+    /// <summary>Plays the animation of the state (only when it is not already playing) and moves the bar to the "hp_tip" bone.</summary>
+    public void ProcessAnim()
+    {
+        if (anim == null) return;
+        var current = CurrentAnimation();
+        switch (characterState)
+        {
+            case CharacterState.Idle: Play(current, animIdle, true); break;
+            case CharacterState.Move: Play(current, animMove, true); break;
+            case CharacterState.Attack: PlayAttack(current); break;
+            case CharacterState.Die: Play(current, dieAnim, false); break;
+            case CharacterState.Hold: Play(current, animHold, true); break;
+        }
+
+        FollowBar();
+    }
+
+    private void PlayAttack(string? current)
+    {
+        if (current == animAttack || current == animAttack2 || current == animAttack3) return;
+        var name = animAttack;
+        if (IsMelee && anim!.Skeleton.Skin != null)
+        {
+            name = Rng.Range(0, 3) switch
+            {
+                1 => animAttack2,
+                2 => animAttack3,
+                _ => animAttack,
+            };
+        }
+
+        anim!.AnimationState.SetAnimation(0, name, false);
+    }
+
+    private void Play(string? current, string name, bool loop)
+    {
+        if (current != name) anim!.AnimationState.SetAnimation(0, name, loop);
+    }
+
+    /// <summary>The widget group rides beside the "hp_tip" bone, on the side the unit faces.</summary>
+    private void FollowBar()
+    {
+        var group = WidgetGroup;
+        var tip = anim!.Skeleton.FindBone("hp_tip");
+        if (group == null || tip == null) return;
+        var p = tip.GetWorldPosition(anim.transform);
+        Vector3 offset;
+        if (MathF.Abs(transform.localScale.X) > 2f) offset = new Vector3(transform.localScale.X > 0f ? 0.15f : -0.15f, -0.1f, 0f);
+        else offset = new Vector3(anim.transform.localScale.X > 0f ? 0.25f : -0.25f, -0.3f, 0f);
+        group.position = p + offset;
+    }
+
+    private string? CurrentAnimation() => anim?.AnimationState.GetCurrent(0)?.Animation.Name;
+
+    private void LogAttackTiming()
+    {
+        if (!Log.Enabled) return;
+        Log.Info("lastAttack:" + lastAttack.ToString("mm:ss.fff", CultureInfo.InvariantCulture) + " now:" + Clock.Now.ToString("mm:ss.fff", CultureInfo.InvariantCulture));
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using MergeLegion.Engine.Animation;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.Tweens;
+using MergeLegion.Game.Audio;
+using MergeLegion.Game.Core;
+
+namespace MergeLegion.Game.Battle;
+
+/// <summary>Strikes, hits, the death sequence and the arrival on the board.</summary>
+public partial class Character
+{
+    /// <summary>Speed of a projectile, in world units per second.</summary>
+    public const float BulletSpeed = 30f;
+
+    private const float HitFlashSeconds = 0.06f;
+    private const float BossTintDelay = 0.2f;
+
+    /// <summary>The red a dying boss turns.</summary>
+    private static readonly Color DeathTint = new(255, 0, 0);
+
+    private float deathEndsAt = float.PositiveInfinity;
+    private float bossTintAt = float.PositiveInfinity;
+    private float flashEndsAt;
+
+    /// <summary>
+    /// Every timeline event of the unit's animations is a strike: a direct hit, or a projectile at the target.
+    /// A direct hit lands only on a target within reach: when the first target fell mid-swing, the unit has
+    /// already turned to the next one, which may stand across the field.
+    /// </summary>
+    public void AnimEventHandle(TrackEntry entry, Event e)
+    {
+        if (bulletPref == null)
+        {
+            if (target != null && !target.IsDie() && InReach(target)) target.AddHp(-curAttackDmg);
+            PlaySound(SwingSound());
+            return;
+        }
+
+        if (displayName == "Gorgon") LogAttackTiming();
+        var muzzle = anim?.Skeleton.FindBone("gun_tip1") ?? anim?.Skeleton.FindBone("gun_tip");
+        if (muzzle == null) return;
+        if (target != null && !target.IsDie()) Shoot(muzzle.GetWorldPosition(anim!.transform));
+        PlaySound(IsMelee ? SwingSound() : isArcher ? AudioType.RangeAcherShoot : AudioType.RangeMageShoot);
+    }
+
+    /// <summary>An attack that ends opens the pause before the next one; a death that has played out is reported.</summary>
+    public void AnimCompleteHandle(TrackEntry entry)
+    {
+        var name = entry.Animation.Name;
+        if (name == animAttack || name == animAttack2 || name == animAttack3)
+        {
+            lastAttack = Clock.Now;
+            endAttack = true;
+            Idle();
+            return;
+        }
+
+        if (name == dieAnim && IsDie()) ReportDeath();
+    }
+
+    /// <summary>Changes the hit points by <paramref name="vl"/> (negative for damage); a dead unit ignores it.</summary>
+    public void AddHp(BigInteger vl)
+    {
+        if (IsDie()) return;
+        var skeleton = anim?.Skeleton;
+        var hitPoint = skeleton?.FindBone("target_tip");
+        if (hitPoint != null) EffectManager.instance?.GenEffect(EffectType.GetHit, hitPoint.GetWorldPosition(anim!.transform));
+        var barPoint = skeleton?.FindBone("hp_tip");
+        if (barPoint != null) EffectManager.instance?.GenHpEffect(transform, barPoint.GetWorldPosition(anim!.transform), -vl, enemyType == EnemyType.Player);
+        switch (Rng.Range(0, 3))
+        {
+            case 0: PlaySound(AudioType.Hit1); break;
+            case 1: PlaySound(AudioType.Hit2); break;
+        }
+
+        Flash();
+        curHp += vl;
+        if (curHp <= 0)
+        {
+            Die();
+            return;
+        }
+
+        if (curHp > hp) curHp = hp;
+        var fraction = (float)Math.Exp(BigInteger.Log(curHp) - BigInteger.Log(hp));
+        if (!(fraction > 0f))
+        {
+            Die();
+            fraction = 0f;
+        }
+
+        hpSlider?.SetValueWithoutNotify(fraction);
+    }
+
+    /// <summary>
+    /// Starts the death: the death animation (slowed and turned red for a boss), the bar hidden, the cry.
+    /// The unit is reported and pooled once, by whichever ends first of the animation and its length of
+    /// game time. The wait is kept on the unit rather than in a routine so a death makes no garbage; like a
+    /// routine, it stops when the pool takes the unit and deactivates it.
+    /// </summary>
+    public void Die()
+    {
+        characterState = CharacterState.Die;
+        var t = anim?.Skeleton.Data.FindAnimation(dieAnim)?.Duration ?? 0f;
+        if (IsBossEnemy)
+        {
+            if (anim != null) anim.AnimationState.TimeScale = 0.5f;
+            t *= 2f;
+            bossTintAt = Time.time + BossTintDelay;
+        }
+
+        targetVel = Vector3.Zero;
+        hpSlider?.gameObject.SetActive(false);
+        deathEndsAt = Time.time + t;
+        PlaySound(sexx switch
+        {
+            sex.female => AudioType.FemaleDie,
+            sex.monster => AudioType.MonsterDie,
+            _ => AudioType.MaleDie,
+        });
+    }
+
+    /// <summary>A bought troop pops in on the board: it grows from flat, a summon puff, and two hops.</summary>
+    public void Summon()
+    {
+        PlaySound(Rng.Range(0, 3) switch
+        {
+            1 => AudioType.Summon2,
+            2 => AudioType.Summon3,
+            _ => AudioType.Summon1,
+        });
+        transform.localScale = new Vector3(0f, 1f, 1f);
+        var p = transform.position;
+        Tween.Sequence()
+            .Append(transform.DOScale(Vector3.One, 0.15f))
+            .AppendCallback(() => EffectManager.instance?.GenEffect(EffectType.Summon, p - new Vector3(0f, 0.7f, 0f)))
+            .Append(transform.DOMove(p + new Vector3(0f, 0.4f, 0f), 0.1f))
+            .Append(transform.DOMove(p, 0.1f))
+            .Append(transform.DOMove(p + new Vector3(0f, 0.2f, 0f), 0.1f))
+            .Append(transform.DOMove(p, 0.1f))
+            .SetTarget(transform);
+    }
+
+    private void Shoot(Vector3 muzzle)
+    {
+        var pool = ObjectPool.Instance;
+        if (pool == null || target == null) return;
+        var bullet = pool.GetGameObject(bulletPref!, muzzle, 0f).GetComponent<Bullet>();
+        if (bullet == null) return;
+        var aimBone = target.anim?.Skeleton.FindBone("target_tip");
+        var aim = aimBone != null ? aimBone.GetWorldPosition(target.anim!.transform) : target.transform.position + Vector3.UnitY;
+        var delta = aim - muzzle;
+        var length = delta.Length();
+        var direction = length > MinStep ? delta / length : Vector3.Zero;
+        bullet.Setup(enemyType, muzzle, new Vector2(direction.X * BulletSpeed, direction.Y * BulletSpeed), curAttackDmg, target, this);
+        if (!IsMelee) bullet.transform.localScale = new Vector3(IsBossEnemy ? Config.bossScale : 1f);
+    }
+
+    private void ReportDeath()
+    {
+        deathEndsAt = float.PositiveInfinity;
+        this.PostEvent(EventID.CharacterDie, this);
+        var pool = ObjectPool.Instance;
+        if (pool != null) pool.ReleaseObject(gameObject);
+        else gameObject.SetActive(false);
+    }
+
+    /// <summary>Turns a dying boss red on time; true when the death's wait ran out and the unit went to the pool.</summary>
+    private bool UpdateDeath()
+    {
+        if (Time.time >= bossTintAt)
+        {
+            bossTintAt = float.PositiveInfinity;
+            if (anim != null) anim.Skeleton.color = DeathTint;
+        }
+
+        if (!IsDie() || Time.time < deathEndsAt) return false;
+        ReportDeath();
+        return true;
+    }
+
+    private void ResetDeath()
+    {
+        deathEndsAt = float.PositiveInfinity;
+        bossTintAt = float.PositiveInfinity;
+        flashEndsAt = 0f;
+    }
+
+    private void Flash()
+    {
+        if (anim == null) return;
+        anim.flash = 1f;
+        flashEndsAt = Time.time + HitFlashSeconds;
+    }
+
+    private void UpdateFlash()
+    {
+        if (anim != null && anim.flash > 0f && Time.time >= flashEndsAt) anim.flash = 0f;
+    }
+
+    private static AudioType SwingSound() => Rng.Range(0, 3) switch
+    {
+        1 => AudioType.TankSwing2,
+        2 => AudioType.TankSwing3,
+        _ => AudioType.TankSwing1,
+    };
+
+    private static void PlaySound(AudioType sound) => AudioManager.instance?.PlaySound(sound);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Particles;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.UI;
+
+namespace MergeLegion.Game.Battle;
+
+/// <summary>
+/// Places the pooled effects of the battlefield: particle bursts (hit, merge, summon), floating damage
+/// numbers and a boss's decorations. Particle effects go back to the pool as soon as they have stopped.
+/// </summary>
+public sealed class EffectManager : Component
+{
+    /// <summary>The effect manager of the current scene, set when it wakes.</summary>
+    public static EffectManager? instance;
+
+    public EffectPrefab effectPrefabs = new();
+
+    /// <summary>The floating damage number (carries a <see cref="LoseHpView"/>).</summary>
+    public Template? hpPf;
+
+    public Template? bossEffectPf;
+
+    public Template? bossAuraEffectPf;
+
+    /// <summary>The texts of damage numbers, made once per amount.</summary>
+    public readonly DamageLabels damageLabels = new();
+
+    /// <summary>Effects in play, returned to the pool when they stop (or forgotten when something else put them away).</summary>
+    public List<ParticleSystem> particles = new();
+
+    /// <summary>An effect of the type placed at the position; none when the type has no template or the scene no pool.</summary>
+    public ParticleSystem? GenEffect(EffectType effectType, Vector3 position)
+    {
+        var pool = ObjectPool.Instance;
+        if (pool == null || !effectPrefabs.TryGetValue(effectType, out var template)) return null;
+        var copy = pool.GetGameObject(template, position, 0f);
+        copy.transform.position = position;
+        var system = copy.GetComponent<ParticleSystem>();
+        if (system != null) particles.Add(system);
+        return system;
+    }
+
+    /// <summary>A damage number at the position, riding along with <paramref name="tf"/>.</summary>
+    public void GenHpEffect(Transform tf, Vector3 position, BigInteger vl, bool isPlayer)
+    {
+        var pool = ObjectPool.Instance;
+        if (pool == null || hpPf == null) return;
+        var copy = pool.GetGameObject(hpPf, position, 0f);
+        copy.transform.SetParent(tf);
+        copy.GetComponent<LoseHpView>()?.Show(vl, isPlayer);
+    }
+
+    /// <summary>Hangs the boss effect and the aura on the unit; they stay until the pool takes everything back.</summary>
+    public void GenBossEffect(Transform tf)
+    {
+        var pool = ObjectPool.Instance;
+        if (pool == null) return;
+        if (bossEffectPf != null)
+        {
+            var effect = pool.GetGameObject(bossEffectPf, tf.position, 0f);
+            effect.transform.SetParent(tf);
+            effect.transform.localPosition += new Vector3(0.1f, -0.7f, 0f);
+            Log.Info("zzzz:" + effect.transform.position);
+        }
+
+        if (bossAuraEffectPf == null) return;
+        pool.GetGameObject(bossAuraEffectPf, tf.position, 0f).transform.SetParent(tf);
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        particles = new List<ParticleSystem>();
+    }
+
+    protected override void Update()
+    {
+        var pool = ObjectPool.Instance;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var system = particles[i];
+            var inPlay = !system.IsDestroyed && system.gameObject.activeInHierarchy;
+            if (inPlay && !system.isStopped) continue;
+            particles.RemoveAt(i--);
+            if (inPlay && pool != null) pool.ReleaseObject(system.gameObject);
+        }
+    }
+}

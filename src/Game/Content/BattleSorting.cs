@@ -1,0 +1,19 @@
+namespace MergeLegion.Game.Content;
+
+/// <summary>
+/// The draw layers of the battlefield, back to front: scenery, board frames, units (ordered among
+/// themselves by height), effects, projectiles in flight, unit widgets and damage numbers. A projectile
+/// stuck in a unit drops behind the units.
+/// </summary>
+public static class BattleSorting
+{
+    public const int Boards = -500;
+
+    public const int Units = 0;
+
+    public const int Effects = 2;
+
+    public const int Widgets = 10;
+
+    public const int DamageNumbers = 20;
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using MergeLegion.Engine.Animation;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Physics;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.UI;
+
+namespace MergeLegion.Game.Content;
+
+/// <summary>
+/// The two troop templates. A unit is a body with its visual as a child (feet 0.7 below the unit's
+/// position), a head and a body hit zone, and a world-space widget group carrying the hit-point bar and
+/// the level label. The values here are the troops' authored tuning. A copy is put together inactive and
+/// switched on at the end, so its components wake with their fields filled in.
+/// </summary>
+public static class TroopTemplates
+{
+    /// <summary>Melee units strike from this far (unit to unit).</summary>
+    public const float MeleeRange = 1.1f;
+
+    /// <summary>Ranged units shoot from this far.</summary>
+    public const float RangedRange = 5.5f;
+
+    /// <summary>Walking speed before the unit's own factor (×1.25, ×2 for a boss's troops).</summary>
+    public const float WalkSpeed = 1.6f;
+
+    public const float MeleeAttackTime = 1f;
+
+    public const float RangedAttackTime = 1.4f;
+
+    private const float WidgetsPixelsPerUnit = 100f;
+    private static readonly Vector2 WidgetsSize = new(120f, 56f);
+
+    /// <summary>The melee template: direct strikes, a male cry.</summary>
+    public static Template Melee(SkeletonData skeleton) => new("Tanker", parent => Build(parent, "Tanker", skeleton, CharacterClass.Melee, null));
+
+    /// <summary>The ranged template: shoots the given projectile.</summary>
+    public static Template Ranged(SkeletonData skeleton, Template bullet) => new("Ranger", parent => Build(parent, "Ranger", skeleton, CharacterClass.Range, bullet));
+
+    private static GameObject Build(Transform? parent, string name, SkeletonData skeleton, CharacterClass characterClass, Template? bullet)
+    {
+        var root = new GameObject(name, parent);
+        root.SetActive(false);
+        root.AddComponent<Rigidbody2D>();
+        var visual = new GameObject("Visual", root.transform);
+        visual.transform.localPosition = new Vector3(-0.2f, -0.7f, 0f);
+        var anim = visual.AddComponent<SkeletonAnimation>();
+        anim.initialSkinName = SkinNames.Player;
+        anim.skeletonData = skeleton;
+        var slider = BuildWidgets(root.transform);
+        var unit = root.AddComponent<Character>();
+        unit.characterClass = characterClass;
+        unit.anim = anim;
+        unit.hpSlider = slider;
+        unit.bulletPref = bullet;
+        unit.moveSpeed = WalkSpeed;
+        var melee = characterClass == CharacterClass.Melee;
+        unit.rangeAtk = melee ? MeleeRange : RangedRange;
+        unit.attackTime = melee ? MeleeAttackTime : RangedAttackTime;
+        unit.sexx = melee ? sex.male : sex.female;
+        unit.isArcher = !melee;
+        AddHitZone(root.transform, unit, BodyPartType.Body, box: new Vector2(0.7f, 1.0f), offset: new Vector2(0f, -0.25f));
+        AddHitZone(root.transform, unit, BodyPartType.Head, box: null, offset: new Vector2(0f, 0.55f));
+        root.SetActive(true);
+        return root;
+    }
+
+    private static void AddHitZone(Transform parent, Character unit, BodyPartType part, Vector2? box, Vector2 offset)
+    {
+        var zone = new GameObject(part == BodyPartType.Head ? "HitHead" : "HitBody", parent);
+        if (box is { } size)
+        {
+            var collider = zone.AddComponent<BoxCollider2D>();
+            collider.size = size;
+            collider.offset = offset;
+            collider.isTrigger = true;
+        }
+        else
+        {
+            var collider = zone.AddComponent<CircleCollider2D>();
+            collider.radius = 0.32f;
+            collider.offset = offset;
+            collider.isTrigger = true;
+        }
+
+        var bodyPart = zone.AddComponent<BodyPart>();
+        bodyPart.character = unit;
+        bodyPart.bodyPartType = part;
+    }
+
+    /// <summary>The widget group: the bar first (child 0), the level label second (child 1).</summary>
+    private static Slider BuildWidgets(Transform parent)
+    {
+        var canvas = UiFactory.WorldCanvas("Widgets", WidgetsSize, parent.position + new Vector3(0f, 1.4f, 0f), parent, WidgetsPixelsPerUnit);
+        canvas.sortingOrder = BattleSorting.Widgets;
+        var view = canvas.gameObject.AddComponent<HpView>();
+        var slider = WidgetFactory.Slider("HpBar", canvas.transform, 1f);
+        slider.showHandle = false;
+        slider.raycastTarget = false;
+        slider.trackThickness = 1f;
+        slider.outlineWidth = 3f;
+        slider.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(WidgetsSize.X, 18f), new Vector2(0f, 9f));
+        view.fillImg = slider;
+        view.fillPlayer = UiStyle.PlayerBlue;
+        view.fillEnemy = UiStyle.EnemyRed;
+        var level = UiFactory.WorldLabel("Level", canvas.transform, "Lvl 1", UiStyle.SmallSize);
+        level.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(WidgetsSize.X, 36f), new Vector2(0f, -18f));
+        return slider;
+    }
+}

@@ -1,0 +1,7 @@
+namespace MergeLegion.Game.Services;
+
+public enum BannerTypeManager
+{
+    SMARTBANNER = 0,
+    BANNER = 1,
+}

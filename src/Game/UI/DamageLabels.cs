@@ -1,0 +1,26 @@
+using System.Numerics;
+using MergeLegion.Game.Economy;
+
+namespace MergeLegion.Game.UI;
+
+/// <summary>
+/// The texts of damage numbers ("-" and the short amount), made once per amount. A battle deals the same
+/// few amounts over and over, so hits in play make no new text; the list is emptied if it ever grows long.
+/// </summary>
+public sealed class DamageLabels
+{
+    private const int MaxEntries = 512;
+    private readonly Dictionary<BigInteger, string> labels = new();
+
+    public string For(BigInteger value)
+    {
+        var amount = BigInteger.Abs(value);
+        if (labels.TryGetValue(amount, out var label)) return label;
+        if (labels.Count >= MaxEntries) labels.Clear();
+        label = Format(amount);
+        labels[amount] = label;
+        return label;
+    }
+
+    public static string Format(BigInteger value) => "-" + MyUtil.FormatNumber(BigInteger.Abs(value));
+}

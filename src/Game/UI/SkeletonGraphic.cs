@@ -1,0 +1,94 @@
+using System.Numerics;
+using MergeLegion.Engine.Animation;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+
+namespace MergeLegion.Game.UI;
+
+/// <summary>
+/// A skeleton shown as a widget (troop cards, the chest reveal): it stands on the bottom centre of its
+/// rectangle, <see cref="pixelsPerUnit"/> pixels per skeleton unit, tinted by the widget's colour, and
+/// is animated like any skeleton while it is enabled.
+/// </summary>
+public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
+{
+    private SkeletonData? data;
+    private Skeleton? skeleton;
+    private AnimationState? state;
+
+    public SkeletonGraphic()
+    {
+        raycastTarget = false;
+    }
+
+    /// <summary>Pixels of the rectangle per unit of the skeleton.</summary>
+    public float pixelsPerUnit { get; set; } = 100f;
+
+    /// <summary>Where the skeleton's origin stands, as a fraction of the rectangle (bottom centre by default).</summary>
+    public Vector2 origin { get; set; } = new(0.5f, 0.1f);
+
+    public SkeletonData? skeletonData
+    {
+        get => data;
+        set
+        {
+            if (data == value) return;
+            data = value;
+            skeleton = null;
+            state = null;
+        }
+    }
+
+    public Skeleton Skeleton
+    {
+        get
+        {
+            if (skeleton == null) Initialize();
+            return skeleton!;
+        }
+    }
+
+    public AnimationState AnimationState
+    {
+        get
+        {
+            if (state == null) Initialize();
+            return state!;
+        }
+    }
+
+    /// <summary>Builds the pose and the animation state from the data (again when asked to overwrite).</summary>
+    public void Initialize(bool overwrite = false)
+    {
+        if (skeleton != null && !overwrite) return;
+        var source = data ?? SkeletonData.Empty;
+        skeleton = new Skeleton(source);
+        state = new AnimationState(source);
+    }
+
+    public void Advance(float deltaTime)
+    {
+        AnimationState.Update(deltaTime);
+        AnimationState.Apply(Skeleton);
+        Skeleton.UpdateWorldTransform();
+    }
+
+    protected override void OnPopulate(DrawList list, Rect rect)
+    {
+        if (data == null) return;
+        var pose = Skeleton;
+        pose.color = color;
+        var basis = list.Transform;
+        var foot = new Vector2(rect.X + rect.Width * origin.X, rect.Y + rect.Height * origin.Y);
+        list.Transform = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(foot) * basis;
+        SkeletonDrawer.Draw(list, pose);
+        list.Transform = basis;
+    }
+
+    protected override void OnEnable() => SceneManager.World.Animation.Add(this);
+
+    protected override void OnDisable() => SceneManager.World.Animation.Remove(this);
+
+    protected override void OnDestroy() => SceneManager.World.Animation.Remove(this);
+}
