@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Tweens;
 
 namespace MergeLegion.Engine.UI;
 
@@ -7,7 +8,7 @@ namespace MergeLegion.Engine.UI;
 /// at alpha 0 or with <see cref="blocksRaycasts"/> off nothing below it is hit. With
 /// <see cref="interactable"/> off the buttons, toggles and sliders below it ignore the pointer.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadeable
 {
     private float alphaValue = 1f;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.Tweens;
 
 namespace MergeLegion.Engine.UI;
 
@@ -9,7 +10,7 @@ namespace MergeLegion.Engine.UI;
 /// draw list set to the rectangle's local space, its group's opacity and its mask's clip. A graphic
 /// with <see cref="raycastTarget"/> on is what the pointer hits.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IFadeable
 {
     public Color color { get; set; } = Color.White;
 

@@ -13,7 +13,7 @@ public sealed class ServiceTestData : IDisposable
 {
     private readonly IClock previousClock = Clock.Source;
 
-    public ServiceTestData(bool keepLogOn = true)
+    public ServiceTestData()
     {
         FrameLoop.ResetEngine();
         Prefs.Use(new MemoryPrefsBackend());
@@ -24,7 +24,7 @@ public sealed class ServiceTestData : IDisposable
         GamePaths.DataDirectory = Directory;
         DeviceServices.Reset();
         GameSettings.Reload();
-        Log.Enabled = keepLogOn;
+        Log.Enabled = true;
     }
 
     public ManualClock ClockNow { get; } = new(new DateTime(2025, 3, 14, 12, 0, 0));

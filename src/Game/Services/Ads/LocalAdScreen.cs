@@ -31,8 +31,6 @@ public sealed class LocalAdScreen : Component
     private int bannerWidth = -1;
     private BannerPositionManager bannerPosition;
 
-    public LocalAdNetwork Network => network;
-
     internal void Bind(LocalAdNetwork adNetwork)
     {
         network = adNetwork;

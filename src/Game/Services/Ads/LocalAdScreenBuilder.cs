@@ -21,7 +21,6 @@ public static class LocalAdScreenBuilder
 
     private static readonly Color Purple = Color.Hex("#7950F2");
     private static readonly Color Blue = Color.Hex("#2F80ED");
-    private static readonly Color Orange = Color.Hex("#E4572E");
     private static readonly Color Gold = Color.Hex("#FFC83D");
     private static readonly Color GoldShade = Color.Hex("#E08E0B");
 
@@ -54,10 +53,14 @@ public static class LocalAdScreenBuilder
 
         var panel = UiFactory.Panel("Troops", card.transform, Color.White.WithAlpha(0.96f));
         panel.Rect().SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(900f, 720f), new Vector2(0f, 200f));
-        Medallion("Melee", panel.transform, Blue, Icons.Sword, -200f);
-        Medallion("Ranged", panel.transform, Orange, Icons.Bow, 200f);
-        UiFactory.Label("Plus", panel.transform, "+", 130f).Rect()
-            .SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(120f, 160f), new Vector2(0f, 110f));
+        // Two equal troops and what merging them makes: the game's promise at a glance.
+        Medallion("Troop", panel.transform, Blue, Icons.Sword, -280f);
+        Medallion("Same troop", panel.transform, Blue, Icons.Sword, 0f);
+        Medallion("Merged", panel.transform, Gold, Icons.Star, 280f);
+        UiFactory.Label("Plus", panel.transform, "+", 110f).Rect()
+            .SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(90f, 140f), new Vector2(-140f, 110f));
+        UiFactory.Icon("Into", panel.transform, Icons.Arrow).Rect()
+            .SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(70f, 70f), new Vector2(140f, 110f));
         var slogan = UiFactory.Label("Slogan", panel.transform, "", 56f);
         slogan.autoShrink = true;
         slogan.Rect().SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(820f, 220f), new Vector2(0f, -200f));
@@ -94,8 +97,8 @@ public static class LocalAdScreenBuilder
         disc.outlineWidth = UiFactory.OutlineWidth;
         disc.gloss = true;
         disc.raycastTarget = false;
-        disc.Rect().SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(280f, 280f), new Vector2(x, 110f));
-        UiFactory.Icon("Icon", disc.transform, icon).Rect().Stretch(50f, 50f, 50f, 50f);
+        disc.Rect().SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(x, 110f));
+        UiFactory.Icon("Icon", disc.transform, icon).Rect().Stretch(36f, 36f, 36f, 36f);
     }
 
     private static void BuildBanner(LocalAdScreen screen, Transform parent)
