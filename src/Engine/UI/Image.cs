@@ -44,6 +44,9 @@ public sealed class Image : Graphic
 
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
+    /// <summary>The pointer hits the image only where its opacity is at least this much (0: everywhere in the shape).</summary>
+    public float alphaHitTestMinimumThreshold { get; set; }
+
     /// <summary>How much of the face is shown, 0 to 1 (progress bars, timers).</summary>
     public float fillAmount
     {
@@ -75,6 +78,7 @@ public sealed class Image : Graphic
 
     protected internal override bool IsRaycastLocationValid(Vector2 local, Rect rect)
     {
+        if (color.a < alphaHitTestMinimumThreshold) return false;
         if (shape != ImageShape.Circle || sprite != null) return rect.Contains(local);
         var offset = (local - rect.Center) / (new Vector2(rect.Width, rect.Height) / 2f);
         return offset.LengthSquared() <= 1f;

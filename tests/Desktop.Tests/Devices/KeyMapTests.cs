@@ -27,6 +27,7 @@ public class KeyMapTests
     [InlineData(Key.Escape, KeyboardKey.Escape)]
     [InlineData(Key.Backspace, KeyboardKey.Backspace)]
     [InlineData(Key.Down, KeyboardKey.Down)]
+    [InlineData(Key.RightShift, KeyboardKey.RightShift)]
     public void Maps_keys_by_meaning(Key key, KeyboardKey expected)
     {
         Assert.Contains((key, expected), KeyMap.Pairs.ToArray());
