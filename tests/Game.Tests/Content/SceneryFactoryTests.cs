@@ -1,7 +1,7 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Content.Scenery;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.Tests.Core;
+using MergeLegion.Game.Tests.Support;
 
 namespace MergeLegion.Game.Tests.Content;
 
