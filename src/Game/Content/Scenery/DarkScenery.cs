@@ -27,7 +27,7 @@ internal static class DarkScenery
         {
             new MoteLayer(1f, Stars, new Rect(skyMin, H + 2f, skyMax - skyMin, BattlefieldLayout.SkyTopY - H - 2f), 46, 120),
             new ShapeLayer(1f, Moons()),
-            CloudLayers.Drifting(0.95f, 4, 121, Color.Hex("#8E76BE", 0.45f), Color.Hex("#6A5496", 0.4f), 4.5f, 7.2f, 0.8f, 1.3f, 0.09f),
+            CloudLayers.Drifting(0.95f, 4, 121, Color.Hex("#8E76BE", 0.32f), Color.Hex("#6A5496", 0.28f), 4.5f, 7.4f, 0.7f, 1.1f, 0.09f),
             new ShapeLayer(0.85f, Spires(0.85f, Palette.Haze(Spire, 0.45f), Palette.Haze(SpireLit, 0.45f), 2.2f, 4.2f, 1.6f, 122, lamps: false)),
             new ShapeLayer(0.68f, Spires(0.68f, Spire, SpireLit, 2.6f, 5f, 2.5f, 123, lamps: true)),
             new ShapeLayer(0.42f, DeadWood()),
@@ -157,7 +157,7 @@ internal static class DarkScenery
         for (var i = 0; i < patches.Length; i++)
         {
             var scale = GroundScatter.DepthScale(patches[i].Y);
-            var color = i % 2 == 0 ? Color.Hex("#5C6B47", 0.55f) : Color.Hex("#3F4A31", 0.5f);
+            var color = i % 2 == 0 ? Color.Hex("#64754C", 0.6f) : Color.Hex("#3F4A31", 0.5f);
             shapes.Ellipse(patches[i], Scatter.Range(i, 131, 1.2f, 2.4f) * scale, Scatter.Range(i, 132, 0.35f, 0.6f) * scale, color);
         }
 
@@ -166,7 +166,7 @@ internal static class DarkScenery
         {
             var scale = GroundScatter.DepthScale(spots[i].Y);
             var kind = Scatter.Value(i, 134);
-            if (kind < 0.12f) Mushrooms(shapes, spots[i], 0.16f * scale, i);
+            if (kind < 0.15f) Mushrooms(shapes, spots[i], 0.24f * scale, i);
             else if (kind < 0.55f) SceneryProps.Tuft(shapes, spots[i], 0.4f * scale, Color.Hex("#65764C"));
             else if (kind < 0.8f) SceneryProps.Pebble(shapes, spots[i], 0.14f * scale, Color.Hex("#3E4631"), Color.Hex("#66705A"));
             else SceneryProps.Crack(shapes, spots[i], 0.7f * scale, 0.05f * scale, Color.Hex("#37402C"), i);

@@ -145,6 +145,9 @@ internal static class FireScenery
             shapes.Ellipse(patches[i], Scatter.Range(i, 71, 1.2f, 2.4f) * scale, Scatter.Range(i, 72, 0.35f, 0.6f) * scale, color);
         }
 
+        var slabs = GroundScatter.Spots(34, 75, 0.4f);
+        for (var i = 0; i < slabs.Length; i++) BasaltSlab(shapes, slabs[i], Scatter.Range(i, 76, 0.35f, 0.6f) * GroundScatter.DepthScale(slabs[i].Y));
+
         var spots = GroundScatter.Spots(110, 73);
         for (var i = 0; i < spots.Length; i++)
         {
@@ -157,6 +160,22 @@ internal static class FireScenery
         }
 
         return shapes.Build();
+    }
+
+    /// <summary>The flat top of a basalt column: a hexagon seen at a slant, with a lit edge.</summary>
+    private static void BasaltSlab(ShapeSetBuilder shapes, Vector2 center, float size)
+    {
+        Span<Vector2> hexagon = stackalloc Vector2[6];
+        for (var corner = 0; corner < hexagon.Length; corner++)
+        {
+            var angle = corner * MathF.PI / 3f;
+            hexagon[corner] = center + new Vector2(MathF.Cos(angle) * size, MathF.Sin(angle) * size * 0.5f);
+        }
+
+        shapes.Polygon(Color.Hex("#563A30"), hexagon);
+        for (var corner = 0; corner < hexagon.Length; corner++) hexagon[corner] = center + (hexagon[corner] - center) * 0.84f + new Vector2(0f, size * 0.04f);
+        shapes.Polygon(Color.Hex("#7A5748"), hexagon);
+        shapes.Ellipse(center + new Vector2(-size * 0.2f, size * 0.14f), size * 0.36f, size * 0.1f, Color.Hex("#8C6656"));
     }
 
     private static void GlowingCrack(ShapeSetBuilder shapes, Vector2 start, float length, int index)

@@ -16,6 +16,10 @@ internal static class LightScenery
     private static readonly Color Marble = Color.Hex("#FFFFFF");
     private static readonly Color MarbleShade = Color.Hex("#E6E1F2");
     private static readonly Color Window = Color.Hex("#8EC5FF");
+    private static readonly Color Outline = Color.Hex("#E3CC96");
+
+    /// <summary>How far the soft outline shows around a tower.</summary>
+    private const float Edge = 0.05f;
 
     private static readonly MoteStyle Sparkles = new(Color.White, Color.Hex("#FFE27A", 0.5f), 0.05f, 0.16f) { Twinkle = 0.9f, TwinkleSpeed = 2.5f };
 
@@ -24,7 +28,7 @@ internal static class LightScenery
         var (skyMin, skyMax) = BattlefieldLayout.LayerSpan(0.42f);
         var backdrop = new SceneryLayer[]
         {
-            new SunLayer(1f, new Vector2(2.9f, 7.1f), 0.85f, Color.Hex("#FFF4C2"), Color.Hex("#FFE27A"), rays: 16, turnDegreesPerSecond: 5f),
+            new SunLayer(1f, new Vector2(2.9f, 7.1f), 0.85f, Color.Hex("#FFFDF0"), Color.Hex("#FFC83D"), rays: 16, turnDegreesPerSecond: 5f),
             CloudLayers.Drifting(0.95f, 5, 81, Color.White.WithAlpha(0.95f), Color.Hex("#FCEBC0"), 4.8f, 7.8f, 0.7f, 1.2f, 0.12f),
             new ShapeLayer(0.85f, CloudBanks(0.85f, 0.25f, 1.6f, 82)),
             new ShapeLayer(0.68f, Towers()),
@@ -76,6 +80,7 @@ internal static class LightScenery
     {
         var half = width / 2f;
         var top = foot.Y + height;
+        shapes.Rect(Rect.FromMinMax(new Vector2(foot.X - half - Edge, foot.Y), new Vector2(foot.X + half + Edge, top + Edge)), Outline);
         shapes.Rect(Rect.FromMinMax(new Vector2(foot.X - half, foot.Y), new Vector2(foot.X + half, top)), Marble);
         shapes.Rect(Rect.FromMinMax(new Vector2(foot.X + half * 0.35f, foot.Y), new Vector2(foot.X + half, top)), MarbleShade);
         shapes.Rect(Rect.FromMinMax(new Vector2(foot.X - half * 1.12f, top - 0.14f), new Vector2(foot.X + half * 1.12f, top)), Gold);
@@ -114,18 +119,7 @@ internal static class LightScenery
             shapes.Circle(new Vector2(x - radius * 0.15f, H + radius * 0.22f), radius * 0.85f, Marble);
         }
 
-        i = 0;
-        for (var x = minX + 1.5f; x < maxX + 1f; x += Scatter.Range(i, 88, 3f, 4.5f), i++) Pillar(shapes, new Vector2(x, H - 0.05f), Scatter.Range(i, 89, 1f, 1.5f));
         return shapes.Build();
-    }
-
-    /// <summary>A short marble column with a gold cap, standing in the clouds.</summary>
-    private static void Pillar(ShapeSetBuilder shapes, Vector2 foot, float height)
-    {
-        shapes.Rect(Rect.FromMinMax(foot + new Vector2(-0.18f, 0f), foot + new Vector2(0.18f, height)), Marble);
-        shapes.Rect(Rect.FromMinMax(foot + new Vector2(0.06f, 0f), foot + new Vector2(0.18f, height)), MarbleShade);
-        shapes.Rect(Rect.FromMinMax(foot + new Vector2(-0.27f, height), foot + new Vector2(0.27f, height + 0.12f)), Gold);
-        shapes.Rect(Rect.FromMinMax(foot + new Vector2(-0.23f, height + 0.12f), foot + new Vector2(0.23f, height + 0.18f)), GoldShade);
     }
 
     private static ShapeSet Sand()

@@ -63,7 +63,7 @@ public sealed class SceneryTheme
         var near = Rect.FromMinMax(area.Min, new Vector2(area.XMax, split));
         var far = Rect.FromMinMax(new Vector2(area.X, split), new Vector2(area.XMax, BattlefieldLayout.HorizonY));
         GradientBands.Fill(list, near, Palette.GroundNear, Palette.Ground, GroundBands, frame, cornerRadius);
-        GradientBands.Fill(list, far, Palette.Ground, Palette.GroundFar, GroundBands / 2, frame, cornerRadius);
+        GradientBands.Fill(list, far, Palette.Ground, Palette.GroundFar, GroundBands, frame, cornerRadius);
     }
 
     private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, float cameraX, float time, Matrix3x2 basis)

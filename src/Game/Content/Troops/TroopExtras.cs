@@ -35,8 +35,8 @@ public static class TroopExtras
 
     /// <summary>A golden ring floating above the head (head space).</summary>
     public static Attachment Halo() => Group(
-        Glow(0.02f, 0.9f, 0.4f, 0.18f, TroopPalette.Gold),
-        new RingAttachment("halo", new Vector2(0.02f, 0.9f), 0.3f, 0.085f, 0.05f, TroopPalette.Gold));
+        Glow(0.02f, 0.8f, 0.36f, 0.14f, TroopPalette.Gold),
+        new RingAttachment("halo", new Vector2(0.02f, 0.8f), 0.3f, 0.085f, 0.05f, TroopPalette.Gold));
 
     /// <summary>Long white hair and a beard: the old sage.</summary>
     public static Attachment SageHair() => Group(
