@@ -1,5 +1,5 @@
 using System.Globalization;
-using MergeLegion.Game.UI;
+using MergeLegion.Game.Battle;
 
 namespace MergeLegion.Game.Content;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
+using MergeLegion.Game.Battle;
 
 namespace MergeLegion.Game.UI;
 
