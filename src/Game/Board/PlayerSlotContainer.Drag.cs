@@ -1,0 +1,199 @@
+using System.Collections;
+using System.Numerics;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Preferences;
+using MergeLegion.Engine.Tweens;
+using MergeLegion.Game.Audio;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.UI;
+
+namespace MergeLegion.Game.Board;
+
+/// <summary>Pressing, dragging and dropping troops on the board, and the delete cell.</summary>
+public sealed partial class PlayerSlotContainer
+{
+    private const float WobbleDegrees = 20f;
+    private const float WobbleSeconds = 0.7f;
+    private static readonly Vector3 MergeEffectRise = new(0f, 1f, 0f);
+
+    private Tween? wobble;
+
+    private bool IsDragging => draggingSlotUI != null;
+
+    private bool FollowerActive => mouseFollower != null && mouseFollower.gameObject.activeSelf;
+
+    public void OnSlotDownHandle(SlotUI cell)
+    {
+        ShowSelect(cell);
+        TroopOn(cell)?.OnHold();
+    }
+
+    public void OnSlotUpHandle(SlotUI cell)
+    {
+        Log.Info("OnSlotUpHandle");
+        select?.gameObject.SetActive(false);
+        TroopOn(cell)?.Idle();
+    }
+
+    public void OnItemEnterHandle(SlotUI cell)
+    {
+        if (!FollowerActive) return;
+        lastEnterSlotUI = cell;
+        ShowSelect(cell);
+    }
+
+    public void OnItemBeginDragHandle(SlotUI cell)
+    {
+        if (IsDragging || cell.IsEmpty) return;
+        draggingSlotUI = cell;
+        if (mouseFollower != null)
+        {
+            mouseFollower.CaptureCharacter(cell.characterGo!);
+            mouseFollower.gameObject.SetActive(true);
+        }
+
+        select?.gameObject.SetActive(true);
+        TroopOn(cell)?.OnHold();
+        if (PlayerData.Stage < DeleteFromStage) return;
+        btns?.gameObject.SetActive(false);
+        deleteSlot?.gameObject.SetActive(true);
+        startBtn?.gameObject.SetActive(false);
+    }
+
+    public void OnItemEndDragHandle(SlotUI cell)
+    {
+        Log.Info("OnItemEndDragHandle");
+        StartCoroutine(EndDrag());
+    }
+
+    /// <summary>Moves, swaps or merges the dragged troop onto the target cell.</summary>
+    public void OnItemDropHandle(SlotUI target)
+    {
+        Log.Info("OnItemDropHandle");
+        var start = draggingSlotUI;
+        if (start == null || target == start) return;
+        var dragged = TroopOn(start);
+        if (dragged == null) return;
+        Vibrate();
+        var other = TroopOn(target);
+        var outcome = MergeRule.Decide(Kind(dragged), other == null ? null : Kind(other), other?.CanUpgrade() ?? false);
+        switch (outcome)
+        {
+            case DropOutcome.Move:
+                start.SetChar(null);
+                target.SetChar(dragged.gameObject);
+                break;
+            case DropOutcome.Merge:
+                Merge(start, dragged, target, other!);
+                break;
+            default:
+                start.SetChar(other!.gameObject);
+                target.SetChar(dragged.gameObject);
+                break;
+        }
+
+        TroopOn(target)?.Idle();
+        this.PostEvent(EventID.MergeEvent);
+        mouseFollower?.ReleaseCharacter();
+    }
+
+    public void OnDeleteSlotEnterHandle(SlotUI cell)
+    {
+        Log.Info("OnDeleteSlotEnterHandle");
+        if (deleteImg == null) return;
+        wobble?.Kill();
+        deleteImg.transform.localRotation = -WobbleDegrees;
+        wobble = deleteImg.transform.DORotate(WobbleDegrees, WobbleSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void OnDeleteSlotExitHandle(SlotUI? cell)
+    {
+        Log.Info("OnDeleteSlotExitHandle");
+        wobble?.Kill();
+        wobble = null;
+        if (deleteImg != null) deleteImg.transform.localRotation = 0f;
+    }
+
+    /// <summary>
+    /// Removes the dragged troop; nothing is paid back. The screen hears a <see cref="EventID.MergeEvent"/>
+    /// as after any drop, so a board emptied or freed by the delete updates its buttons at once.
+    /// </summary>
+    public void OnDeleteSlotDropHandle(SlotUI cell)
+    {
+        var start = draggingSlotUI;
+        var holds = start != null && !start.IsEmpty;
+        Log.Info("OnDeleteSlotDropHandle:" + holds);
+        if (!holds) return;
+        ObjectPool.Instance?.ReleaseObject(start!.characterGo!);
+        mouseFollower?.ReleaseCharacter();
+        start!.SetChar(null);
+        this.PostEvent(EventID.MergeEvent);
+    }
+
+    private void Merge(SlotUI start, Character dragged, SlotUI target, Character other)
+    {
+        var level = dragged.characterLevel;
+        var isMelee = dragged.characterClass == CharacterClass.Melee;
+        start.SetChar(null);
+        var pool = ObjectPool.Instance;
+        pool?.ReleaseObject(dragged.gameObject);
+        pool?.ReleaseObject(other.gameObject);
+        var merged = Spawn(isMelee, level + 1, target);
+        if (merged == null)
+        {
+            target.SetChar(null);
+            return;
+        }
+
+        target.SetChar(merged.gameObject);
+        merged.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
+        Pop(merged.transform);
+        EffectManager.instance?.GenEffect(EffectType.Merge, merged.transform.position + MergeEffectRise);
+        PlaySound(AudioType.Merge);
+        if (Prefs.GetInt(StringDefine.TutStep1) != 3) return;
+        Prefs.SetInt(StringDefine.TutStep1, 4);
+        GameTut.instance?.FirstMerge();
+    }
+
+    /// <summary>One frame after the drag ended: a troop still carried lands on the last cell entered, or goes back.</summary>
+    private IEnumerator EndDrag()
+    {
+        yield return null;
+        if (FollowerActive)
+        {
+            if (!IsGone(mouseFollower!.charFollow) && lastEnterSlotUI != null && lastEnterSlotUI != draggingSlotUI)
+            {
+                OnItemDropHandle(lastEnterSlotUI);
+            }
+            else
+            {
+                mouseFollower.ResetCharacter();
+            }
+
+            lastEnterSlotUI = null;
+            mouseFollower.gameObject.SetActive(false);
+            select?.gameObject.SetActive(false);
+        }
+
+        draggingSlotUI = null;
+        deleteSlot?.gameObject.SetActive(false);
+        if (PlayerData.Stage >= DeleteFromStage)
+        {
+            btns?.gameObject.SetActive(true);
+            startBtn?.gameObject.SetActive(true);
+        }
+
+        OnDeleteSlotExitHandle(deleteSlot);
+    }
+
+    private void ShowSelect(SlotUI cell)
+    {
+        if (select == null) return;
+        select.transform.position = cell.transform.position;
+        select.gameObject.SetActive(true);
+    }
+
+    private static SlotData Kind(Character troop) => new(troop.characterLevel, troop.characterClass == CharacterClass.Melee);
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.Tweens;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Content.Board;
+using MergeLegion.Game.UI;
+
+namespace MergeLegion.Game.Content;
+
+/// <summary>
+/// The board between battles: both boards on the battlefield, the screen's controls (purchase
+/// buttons, the big start button at the bottom, the pan button, the coin counter, the delete cell and
+/// the no-advertisement notice), the first-play overlay and the creative tools. Everything is put
+/// together under inactive roots and switched on at the end, so every component wakes with its
+/// fields filled in.
+/// </summary>
+public static class BoardScreen
+{
+    public const int ScreenOrder = 10;
+    public const string StartLabel = "FIGHT!";
+
+    public static readonly Vector2 MeleeButtonAt = new(280f, 430f);
+    public static readonly Vector2 RangedButtonAt = new(800f, 430f);
+    public static readonly Vector2 StartButtonAt = new(540f, 170f);
+    public static readonly Vector2 StartButtonSize = new(620f, 200f);
+
+    /// <summary>Builds the board screen; <paramref name="newCharCanvas"/> is the new-level panel the board presents.</summary>
+    public static GameCanvas Build(NewCharCanvas? newCharCanvas)
+    {
+        var playerCanvas = BoardGrids.Player(out var playerCells, out var select, out var follower);
+        var enemyCanvas = BoardGrids.Enemy(out var enemyCells);
+        playerCanvas.gameObject.SetActive(false);
+        enemyCanvas.gameObject.SetActive(false);
+
+        var screen = UiFactory.ScreenCanvas("Board Screen", ScreenOrder);
+        screen.gameObject.SetActive(false);
+        var controls = UiFactory.Rect("Controls", screen.transform);
+        var buyButtons = UiFactory.Rect("Buy Buttons", controls);
+        var melee = PurchaseButtons.Build("Melee Button", buyButtons, true, MeleeButtonAt.X, MeleeButtonAt.Y);
+        var ranged = PurchaseButtons.Build("Ranged Button", buyButtons, false, RangedButtonAt.X, RangedButtonAt.Y);
+        var start = StartButton("Start Button", controls);
+        var rightButtons = UiFactory.Rect("Right Buttons", controls);
+        var pan = PanButton(rightButtons);
+        var deleteCell = DeleteCell(controls, out var deleteIcon);
+        var coins = CoinCounter(screen.transform);
+        var notice = AdNotice(screen.transform);
+
+        var board = playerCanvas.gameObject.AddComponent<PlayerSlotContainer>();
+        board.container = playerCells;
+        board.mouseFollower = follower;
+        board.select = select;
+        board.newCharCanvas = newCharCanvas;
+        board.btns = buyButtons;
+        board.deleteSlot = deleteCell;
+        board.deleteImg = deleteIcon;
+        board.startBtn = start.Rect();
+
+        var formation = enemyCanvas.gameObject.AddComponent<EnemySlotContainer>();
+        formation.container = enemyCells;
+        formation.levelPfs = StageLayouts.Build();
+
+        var canvas = screen.gameObject.AddComponent<GameCanvas>();
+        canvas.playerSlotContainer = board;
+        canvas.enemySlotContainer = enemyCanvas.Rect();
+        canvas.startBtn = start;
+        canvas.meleeBtn = melee;
+        canvas.rangeBtn = ranged;
+        canvas.otherBtns = rightButtons;
+        canvas.adNoti = notice;
+        pan.onClick.AddListener(canvas.OnViewMapClicked);
+
+        var tutorial = TutorialOverlay.Build(buyButtons.gameObject, start.gameObject, rightButtons.gameObject);
+
+        playerCanvas.gameObject.SetActive(true);
+        enemyCanvas.gameObject.SetActive(true);
+        screen.gameObject.SetActive(true);
+        tutorial.SetActive(true);
+        return canvas;
+    }
+
+    private static Button StartButton(string name, Transform parent)
+    {
+        var start = WidgetFactory.Button(name, parent, StartLabel, UiStyle.StartOrange, UiStyle.StartShade, Icons.Sword, 72f);
+        BoardLook.Place(start, StartButtonAt.X, StartButtonAt.Y, StartButtonSize.X, StartButtonSize.Y);
+        return start;
+    }
+
+    private static Button PanButton(Transform parent)
+    {
+        var pan = WidgetFactory.IconButton("Pan Button", parent, Icons.Arrow, UiStyle.PlayerBlue, UiStyle.BlueShade);
+        BoardLook.Place(pan, 978f, 1150f, 140f, 140f);
+        pan.transform.Find("Content")?.Find("Icon")?.gameObject.AddComponent<ViewSideArrow>();
+        return pan;
+    }
+
+    /// <summary>The delete cell: a red tile with a bin that takes a dropped troop, shown during a drag from stage 2.</summary>
+    private static SlotUI DeleteCell(Transform parent, out Image icon)
+    {
+        var tile = BoardLook.Face("Delete Cell", parent, UiStyle.EnemyRed, UiStyle.RedShade);
+        BoardLook.Place(tile, 540f, 300f, 300f, 250f);
+        icon = BoardLook.Icon("Bin", tile.transform, new TrashIcon(), 150f, 148f, 150f);
+        BoardLook.Label("Remove", tile.transform, "REMOVE", UiStyle.SmallSize).Rect()
+            .SetAnchor(Vector2.Zero, new Vector2(260f, 44f), new Vector2(150f, 44f));
+        return tile.gameObject.AddComponent<SlotUI>();
+    }
+
+    /// <summary>The coin counter at the top left: a gold coin and the balance, which punches when it changes.</summary>
+    private static GameObject CoinCounter(Transform parent)
+    {
+        var pill = UiFactory.Image("Coins", parent, UiStyle.Ink.WithAlpha(0.55f), ImageShape.RoundedRectangle);
+        BoardLook.Place(pill, 215f, 1826f, 360f, 104f);
+        pill.cornerRadius = 52f;
+        pill.raycastTarget = false;
+        BoardLook.Icon("Coin", pill.transform, Icons.Coin, 52f, 52f, 96f);
+        var amount = BoardLook.Label("Amount", pill.transform, "", UiStyle.CoinCounterSize, TextAlign.Left);
+        amount.autoShrink = true;
+        amount.Rect().SetAnchor(Vector2.Zero, new Vector2(240f, 90f), new Vector2(230f, 54f));
+        amount.Rect().pivot = new Vector2(0.3f, 0.5f);
+        var punch = amount.gameObject.AddComponent<TweenAnimation>();
+        punch.kind = TweenAnimationKind.Scale;
+        punch.endValue = new Vector3(1.15f, 1.15f, 1f);
+        punch.duration = 0.08f;
+        punch.loops = 2;
+        punch.loopType = LoopType.Yoyo;
+        punch.autoPlay = false;
+        amount.gameObject.AddComponent<MoneyText>();
+        return pill.gameObject;
+    }
+
+    /// <summary>The notice that no advertisement is ready: it rises a little and goes away.</summary>
+    private static AdNoti AdNotice(Transform parent)
+    {
+        var panel = UiFactory.Panel("Ad Notice", parent, UiStyle.Panel);
+        BoardLook.Place(panel, 540f, 1000f, 760f, 150f);
+        panel.raycastTarget = false;
+        var text = UiFactory.Label("Text", panel.transform, "No video available right now", UiStyle.BodySize);
+        text.bold = true;
+        text.raycastTarget = false;
+        var rise = panel.gameObject.AddComponent<TweenAnimation>();
+        rise.kind = TweenAnimationKind.LocalMove;
+        rise.relative = true;
+        rise.endValue = new Vector3(0f, 160f, 0f);
+        rise.duration = 1.6f;
+        rise.ease = Ease.OutQuad;
+        rise.autoPlay = false;
+        var notice = panel.gameObject.AddComponent<AdNoti>();
+        notice.dO = rise;
+        panel.gameObject.SetActive(false);
+        return notice;
+    }
+}

@@ -1,0 +1,223 @@
+using System.Collections;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Coroutines;
+using MergeLegion.Engine.Preferences;
+using MergeLegion.Engine.Tweens;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.UI;
+
+/// <summary>
+/// The first-play overlay on the board screen: it teaches starting a battle, buying a melee troop,
+/// merging two troops and buying a ranged troop, over the first two stages. The overlay is this
+/// component's object; what it shows is decided when it is created, from the stage and the two
+/// tutorial keys, and the real work is handed to the board screen.
+/// </summary>
+public sealed class GameTut : Component
+{
+    public const int LastTutorialStage = 2;
+    public const float HandDragSeconds = 0.4f;
+    private const float DelayedStepSeconds = 0.1f;
+
+    /// <summary>The overlay created last.</summary>
+    public static GameTut? instance;
+
+    public GameObject? hand1;
+    public GameObject? hand2;
+    public GameObject? hand3;
+    public GameObject? hand4;
+    public GameObject? tutBg;
+    public GameObject? topViewBlur;
+    public Transform? hand3FirstPos;
+    public Transform? hand3EndPos;
+    public GameObject? rightBtns;
+    public Button? tutStartBtn;
+    public Button? tutTankBtn;
+    public Button? tutRangeBtn;
+    public GameObject? btns;
+    public GameObject? btnStart;
+
+    private Tween? handDrag;
+
+    private static int Step1 => Prefs.GetInt(StringDefine.TutStep1);
+
+    private static int Step2 => Prefs.GetInt(StringDefine.TutStep2);
+
+    protected override void Awake()
+    {
+        instance = this;
+        Log.Info(Step1 + " " + Step2);
+        var stage = PlayerData.Stage;
+        if ((Step1 == 4 && Step2 == 1) || stage > LastTutorialStage)
+        {
+            gameObject.SetActive(false);
+            Log.Info("rrrrrrrrrr");
+            return;
+        }
+
+        Show(rightBtns, false);
+        tutStartBtn?.onClick.AddListener(OnTutStart);
+        tutTankBtn?.onClick.AddListener(OnTutTank);
+        tutRangeBtn?.onClick.AddListener(OnTutRange);
+        Show(topViewBlur, true);
+        Show(btns, false);
+        Show(btnStart, false);
+        Show(hand1, false);
+        Show(hand2, false);
+        Show(hand3, false);
+        Show(hand4, false);
+        if (stage == 1 && !OpenStageOne()) return;
+        if (stage == LastTutorialStage) OpenStageTwo();
+        Log.Info("Call co");
+        if (gameObject.activeSelf) StartCoroutine(DelayedStep());
+    }
+
+    /// <summary>The first merge is done: only the start button remains on the first stage.</summary>
+    public void FirstMerge()
+    {
+        Show(btns, false);
+        Show(btnStart, true);
+        Close();
+    }
+
+    public void EndTut()
+    {
+        Show(btns, true);
+        Show(btnStart, true);
+        Close();
+    }
+
+    /// <summary>False when the overlay closed and nothing more is to be done.</summary>
+    private bool OpenStageOne()
+    {
+        switch (Step1)
+        {
+            case 0:
+                Show(hand1, true);
+                ShowOnly(tutStartBtn);
+                return true;
+            case 1:
+                Show(hand2, true);
+                ShowOnly(tutTankBtn);
+                return true;
+            case 2 or 3 when BoardCanMerge():
+                Show(btns, false);
+                Show(btnStart, false);
+                Show(tutBg, false);
+                Log.Info("hand3 position:" + hand3FirstPos?.position);
+                ShowOnly(null);
+                return true;
+            case 2 or 3:
+                SkipMerge();
+                return false;
+            case 4:
+                FirstMerge();
+                return false;
+            default:
+                EndTut();
+                return false;
+        }
+    }
+
+    private void OpenStageTwo()
+    {
+        if (Step2 == 0)
+        {
+            Show(hand4, true);
+            ShowOnly(tutRangeBtn);
+        }
+        else
+        {
+            EndTut();
+        }
+    }
+
+    private IEnumerator DelayedStep()
+    {
+        yield return new WaitForSeconds(DelayedStepSeconds);
+        if (hand3 == null || hand3FirstPos == null) yield break;
+        hand3.transform.position = hand3FirstPos.position;
+        Log.Info("pooooo:" + hand3FirstPos.position);
+        if (Step1 is 2 or 3) StartHandDrag();
+    }
+
+    private void StartHandDrag()
+    {
+        if (hand3 == null || hand3EndPos == null) return;
+        hand3.SetActive(true);
+        handDrag?.Kill();
+        handDrag = hand3.transform.DOMove(hand3EndPos.position, HandDragSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void OnTutStart()
+    {
+        GameCanvas.instance?.StartGame();
+        Close();
+        Show(topViewBlur, false);
+    }
+
+    private void OnTutTank()
+    {
+        Prefs.SetInt(StringDefine.TutStep1, 2);
+        GameCanvas.instance?.GenFirstMelee();
+        Show(tutBg, false);
+        Show(hand2, false);
+        Show(tutTankBtn?.gameObject, false);
+        if (BoardCanMerge()) StartHandDrag();
+        else SkipMerge();
+    }
+
+    private void OnTutRange()
+    {
+        Prefs.SetInt(StringDefine.TutStep2, 1);
+        GameCanvas.instance?.GenFirstRange();
+        Show(btns, true);
+        Show(btnStart, true);
+        Show(tutBg, false);
+        Show(hand4, false);
+        Show(tutRangeBtn?.gameObject, false);
+        Close();
+    }
+
+    /// <summary>
+    /// A board on which no two troops can merge (the first troop already grew) cannot finish the merge
+    /// lesson, so the lesson counts as done and the start button is offered instead of a dead end.
+    /// </summary>
+    private void SkipMerge()
+    {
+        Prefs.SetInt(StringDefine.TutStep1, 4);
+        FirstMerge();
+    }
+
+    private static bool BoardCanMerge()
+    {
+        var slots = PlayerSlotData.instance.GetAllSlotData();
+        for (var i = 0; i < slots.Length; i++)
+        {
+            for (var j = i + 1; j < slots.Length; j++)
+            {
+                if (slots[i] is { } a && slots[j] is { } b && a.isMelee == b.isMelee && a.level == b.level) return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Close()
+    {
+        handDrag?.Kill();
+        handDrag = null;
+        gameObject.SetActive(false);
+    }
+
+    private void ShowOnly(Button? shown)
+    {
+        Show(tutStartBtn?.gameObject, shown == tutStartBtn && shown != null);
+        Show(tutTankBtn?.gameObject, shown == tutTankBtn && shown != null);
+        Show(tutRangeBtn?.gameObject, shown == tutRangeBtn && shown != null);
+    }
+
+    private static void Show(GameObject? go, bool shown) => go?.SetActive(shown);
+}
