@@ -53,7 +53,7 @@ public sealed class FakeCharacterPanel : Component
     public void OnOk()
     {
         var match = GameManager.instance;
-        if (IsGone(match) || match!.gameState != GameState.None) return;
+        if (IsGone(match) || !match!.IsGameStart) return;
         var msg = new GenCharacterMsg
         {
             isMelee = isTankerToggle?.isOn ?? false,
