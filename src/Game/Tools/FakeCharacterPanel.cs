@@ -11,7 +11,7 @@ namespace MergeLegion.Game.Tools;
 /// <summary>
 /// The troop-staging panel: a melee toggle, a typed level and an OK button that adds one troop of
 /// that class and level to the board before the battle. Digits typed while the panel is open go into
-/// the level field, Backspace takes the last one off.
+/// the level field (empty at each opening), Backspace takes the last one off.
 /// </summary>
 public sealed class FakeCharacterPanel : Component
 {
@@ -35,6 +35,12 @@ public sealed class FakeCharacterPanel : Component
     }
 
     protected override void Awake() => okBtn?.onClick.AddListener(OnOk);
+
+    /// <summary>Each opening starts with an empty field, so the next level can be typed from scratch.</summary>
+    protected override void OnEnable()
+    {
+        if (levelTxt != null) levelTxt.text = string.Empty;
+    }
 
     protected override void Update()
     {

@@ -29,7 +29,8 @@ internal sealed class BoardScene : IDisposable
 
     /// <param name="setUp">Writes the saved progress before the scene is built (stage, coins, board, tutorial keys).</param>
     /// <param name="lineUp">Adds a staged line-up to the scene when given.</param>
-    public BoardScene(Action? setUp = null, Action<Transform>? lineUp = null)
+    /// <param name="beforeFirstFrame">Changes the built scene before its first frame (the boards fill then).</param>
+    public BoardScene(Action? setUp = null, Action<Transform>? lineUp = null, Action<BoardScene>? beforeFirstFrame = null)
     {
         FrameLoop.ResetEngine();
         Prefs.Use(new MemoryPrefsBackend());
@@ -41,6 +42,7 @@ internal sealed class BoardScene : IDisposable
         LineUp = lineUp;
         SceneManager.Register(SceneName, Build);
         SceneManager.LoadSceneNow(SceneName);
+        beforeFirstFrame?.Invoke(this);
         Step();
     }
 
@@ -87,7 +89,13 @@ internal sealed class BoardScene : IDisposable
     public Character? TroopOn(SlotUI cell) => cell.IsEmpty ? null : cell.characterGo!.GetComponent<Character>();
 
     /// <summary>The board as "level-class" per slot, "" for an empty slot.</summary>
-    public string[] Cells() => Enumerable.Range(0, 16).Select(i => TroopOn(Cell(i)) is { } t ? $"{t.characterLevel}-{(t.characterClass == CharacterClass.Melee ? 1 : 0)}" : "").ToArray();
+    public string[] Cells() => Enumerable.Range(0, 16).Select(i => Describe(TroopOn(Cell(i)))).ToArray();
+
+    /// <summary>The enemy formation as "level-class" by cell number (1 to 16), occupied cells only.</summary>
+    public SortedDictionary<int, string> Enemies() => new(Enumerable.Range(1, 16)
+        .Where(n => !EnemyCell(n).IsEmpty).ToDictionary(n => n, n => Describe(TroopOn(EnemyCell(n)))));
+
+    public static string Describe(Character? troop) => troop == null ? "" : $"{troop.characterLevel}-{(troop.characterClass == CharacterClass.Melee ? 1 : 0)}";
 
     /// <summary>Presses and releases the pointer over the middle of a screen widget.</summary>
     public void Click(Component widget)

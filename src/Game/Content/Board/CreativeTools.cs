@@ -42,7 +42,7 @@ public static class CreativeTools
         ScreenLayout.Place(field, 220f, 150f, 300f, 100f);
         field.cornerRadius = 24f;
         field.raycastTarget = false;
-        staging.levelTxt = UiFactory.Label("Level", field.transform, "1", UiStyle.CoinCounterSize);
+        staging.levelTxt = UiFactory.Label("Level", field.transform, string.Empty, UiStyle.CoinCounterSize);
         staging.levelTxt.bold = true;
         var hint = UiFactory.Label("Hint", panel.transform, Hint, UiStyle.SmallSize, UiStyle.Grey);
         ScreenLayout.Place(hint, 220f, 70f, 300f, 40f);
