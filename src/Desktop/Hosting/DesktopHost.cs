@@ -29,7 +29,8 @@ internal static class DesktopHost
         Log.Info(font.IsGameTypeface ? "Font: DejaVu Sans Bold" : "Font: built-in");
 
         var loop = GameStartup.Start(options, startScene);
-        var result = RunFrames(window, loop, new RaylibRenderer(font), options);
+        using var renderer = new RaylibRenderer(font);
+        var result = RunFrames(window, loop, renderer, options);
 
         loop.Quit();
         return result;

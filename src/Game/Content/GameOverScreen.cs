@@ -1,7 +1,9 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Particles;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Content.Effects;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -56,7 +58,21 @@ public static class GameOverScreen
         ScreenLayout.Place(screen.claimBtn, 470f, 220f, 600f, 150f);
         screen.noThanksBtn = ScreenLayout.TextButton("NoThanks", panel, "No, thanks", UiStyle.BodySize);
         ScreenLayout.Place(screen.noThanksBtn, 470f, 75f, 420f, 90f);
+        screen.particleSystem = Celebration(root);
         return screen;
+    }
+
+    /// <summary>Confetti over the whole screen after a win, drawn above the panel.</summary>
+    private static ParticleSystem Celebration(Transform root)
+    {
+        var effect = UiFactory.Rect(WinEffect.Name, root);
+        var system = effect.gameObject.AddComponent<ParticleSystem>();
+        WinEffect.Configure(system);
+        var confetti = effect.gameObject.AddComponent<ParticleGraphic>();
+        confetti.pixelsPerUnit = 110f;
+        confetti.particleSystem = system;
+        effect.gameObject.SetActive(false);
+        return system;
     }
 
     /// <summary>The punch of the claimed reward: up to 1.3 and back, once per restart.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
@@ -12,8 +13,9 @@ namespace MergeLegion.Game.Tests.UI;
 
 /// <summary>
 /// The screens after the battle in a scene of their own, over the scripted local ad network: the
-/// game-over screen, the rating prompt with a fake review service, and the top bar with its offer
-/// and settings. Widgets are pressed through the event system as a player would.
+/// game-over screen, the rating prompt with a fake review service, the top bar with its offer and
+/// settings, the chest reveal with the catalogue, and a match controller that leads from the chest to
+/// the game-over screen. Widgets are pressed through the event system as a player would.
 /// </summary>
 public sealed class OutcomeScreens : IDisposable
 {
@@ -23,6 +25,7 @@ public sealed class OutcomeScreens : IDisposable
     {
         Ads = new AdsTestGame(true, noFill);
         PlayerData.ResetCaches();
+        PlayerSlotData.instance.Destroy();
         SceneManager.Register(SceneName, Build);
         SceneManager.LoadSceneNow(SceneName);
     }
@@ -36,6 +39,10 @@ public sealed class OutcomeScreens : IDisposable
     public RatingCanvas Rating { get; private set; } = null!;
 
     public GameTopCanvas TopBar { get; private set; } = null!;
+
+    public ChestCanvas Chest { get; private set; } = null!;
+
+    public GameManager Match { get; private set; } = null!;
 
     /// <summary>How many times the scene has been built (a reload builds it again).</summary>
     public int Builds { get; private set; }
@@ -74,9 +81,13 @@ public sealed class OutcomeScreens : IDisposable
         GameOver.Show(won);
     }
 
+    /// <summary>Opens the chest as the match controller does; gameOver 0 at the start of a stage, 1 after a win, -1 after a loss.</summary>
+    public void ShowChest(int gameOver, params GameReward[] rewards) => Match.ShowGameRewards([.. rewards], gameOver);
+
     public void Dispose()
     {
         PlayerData.ResetCaches();
+        PlayerSlotData.instance.Destroy();
         Ads.Dispose();
     }
 
@@ -87,6 +98,15 @@ public sealed class OutcomeScreens : IDisposable
         TopBar = MergeLegion.Game.Content.TopBar.Build();
         GameOver = GameOverScreen.Build();
         Rating = RatingScreen.Build(GameOver, TopBar, Review, "https://store.example/merge-legion");
+        Catalogue.Build();
+        Chest = ChestScreen.Build();
+        var match = new GameObject("GameManager");
+        match.SetActive(false);
+        Match = match.AddComponent<GameManager>();
+        Match.gameOverCanvas = GameOver;
+        Match.ratingCanvas = Rating;
+        Match.chestCanvas = Chest;
+        match.SetActive(true);
     }
 
     /// <summary>A review service whose request fails, as on the desktop, and that records the pages it was asked to open.</summary>

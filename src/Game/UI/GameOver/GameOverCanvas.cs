@@ -6,6 +6,7 @@ using MergeLegion.Engine.Particles;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
 using MergeLegion.Game.Services;
@@ -18,7 +19,7 @@ namespace MergeLegion.Game.UI;
 /// watching a rewarded advertisement, or takes the base reward; either way a win advances the stage
 /// and the scene reloads for the next attempt.
 /// </summary>
-public sealed class GameOverCanvas : Component
+public sealed class GameOverCanvas : Component, IOutcomeScreen
 {
     private const float NewGameDelay = 1.5f;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using MergeLegion.Engine.Coroutines;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Services;
 
 namespace MergeLegion.Game.UI;
@@ -11,7 +12,7 @@ namespace MergeLegion.Game.UI;
 /// stars start the platform's review flow (the store page when there is none); four stars only close
 /// the prompt. Either answer leads on to the game-over screen.
 /// </summary>
-public sealed class RatingCanvas : Component
+public sealed class RatingCanvas : Component, IOutcomeScreen
 {
     public Button? star5;
     public Button? star4;
