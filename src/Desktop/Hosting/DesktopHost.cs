@@ -31,7 +31,8 @@ internal static class DesktopHost
 
         var loop = GameStartup.Start(options, startScene);
         var bot = AutoplayRun.Start(options);
-        var result = RunFrames(window, loop, new RaylibRenderer(font), options, bot);
+        using var renderer = new RaylibRenderer(font);
+        var result = RunFrames(window, loop, renderer, options, bot);
 
         loop.Quit();
         return bot == null || result != ExitCode.Success ? result : AutoplayRun.Finish(bot);

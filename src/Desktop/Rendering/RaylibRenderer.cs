@@ -7,33 +7,35 @@ using EngineColor = MergeLegion.Engine.Rendering.Color;
 namespace MergeLegion.Desktop.Rendering;
 
 /// <summary>
-/// Turns the frame's draw list into Raylib draws, in the list's order, in one pass: fills as
-/// triangle fans, strokes as thick segments, texts through the font. Everything is clipped to the
-/// letterboxed canvas (and to a command's own clip); the bars around it keep a dark colour.
+/// Turns the frame's draw list into triangles, in the list's order, in one pass: fills as triangle
+/// fans, strokes as thick segments, texts as glyph quads, all queued in one batch that reaches the GPU
+/// once per change of clip. Everything is clipped to the letterboxed canvas (and to a command's own
+/// clip); the bars around it keep a dark colour.
 /// </summary>
-internal sealed class RaylibRenderer
+internal sealed class RaylibRenderer : IDisposable
 {
     public static readonly EngineColor LetterboxColor = EngineColor.Hex("#0E0C16");
 
     private static readonly Rect CanvasRect = new(0f, 0f, Viewport.ReferenceWidth, Viewport.ReferenceHeight);
 
-    /// <summary>Vertices sent in one go; a multiple of three so triangles never straddle two batches.</summary>
-    private const int VerticesPerBatchCheck = 3 * 1024;
-
     private readonly TriangleBuffer triangles = new();
     private readonly StrokeTessellator strokes = new();
+    private readonly TriangleBatch batch = new();
+    private readonly RaylibFont font;
     private readonly TextPainter texts;
     private PixelRect scissor;
 
     public RaylibRenderer(RaylibFont font)
     {
-        texts = new TextPainter(font);
+        this.font = font;
+        texts = new TextPainter(font, batch);
     }
 
     /// <summary>Draws the frame; call between the window's begin and end of frame.</summary>
     public void Render(DrawList list, EngineColor? background)
     {
         var map = CanvasMapping.FromViewport();
+        batch.Begin(Screen.width, Screen.height);
         Raylib.ClearBackground(new Raylib_cs.Color(LetterboxColor.R, LetterboxColor.G, LetterboxColor.B, LetterboxColor.A));
 
         // The flip to window space reverses every winding (and mirrored troops reverse it again), so no face is culled.
@@ -74,33 +76,26 @@ internal sealed class RaylibRenderer
             }
         }
 
+        batch.Flush();
         Raylib.EndScissorMode();
     }
 
-    /// <summary>Changing the scissor flushes Raylib's batch, so it changes only when the clip does.</summary>
+    public void Dispose() => batch.Dispose();
+
+    /// <summary>The queued triangles are drawn before each change of clip, so it changes only when the clip does.</summary>
     private void UseScissor(PixelRect pixels)
     {
         if (pixels == scissor) return;
+        batch.Flush();
         scissor = pixels;
         Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
     }
 
     private void Emit(in CanvasMapping map, EngineColor color)
     {
+        batch.UseTexture(font.ShapeTexture);
+        var white = font.WhiteUv;
         var vertices = triangles.Vertices;
-        for (var start = 0; start < vertices.Length; start += VerticesPerBatchCheck)
-        {
-            var count = Math.Min(VerticesPerBatchCheck, vertices.Length - start);
-            Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            for (var i = start; i < start + count; i++)
-            {
-                var window = map.ToWindow(vertices[i]);
-                Rlgl.Vertex2f(window.X, window.Y);
-            }
-
-            Rlgl.End();
-        }
+        for (var i = 0; i < vertices.Length; i++) batch.Add(map.ToWindow(vertices[i]), white, color);
     }
 }

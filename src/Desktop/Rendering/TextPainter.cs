@@ -14,10 +14,12 @@ internal sealed class TextPainter
     private const float InnerRingFrom = 3f;
 
     private readonly RaylibFont font;
+    private readonly TriangleBatch batch;
 
-    public TextPainter(RaylibFont font)
+    public TextPainter(RaylibFont font, TriangleBatch batch)
     {
         this.font = font;
+        this.batch = batch;
     }
 
     public void Draw(in DrawCommand command, in CanvasMapping map)
@@ -44,7 +46,7 @@ internal sealed class TextPainter
             if (outline > InnerRingFrom) DrawRing(text, topLeft, size, command.OutlineColor, outline / 2f);
         }
 
-        font.DrawLine(text, topLeft, size, command.Color);
+        font.DrawLine(text, topLeft, size, command.Color, batch);
     }
 
     private void DrawRing(string text, Vector2 topLeft, float size, Color color, float radius)
@@ -53,7 +55,7 @@ internal sealed class TextPainter
         for (var i = 0; i < copies; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / copies);
-            font.DrawLine(text, topLeft + new Vector2(cos, sin) * radius, size, color);
+            font.DrawLine(text, topLeft + new Vector2(cos, sin) * radius, size, color, batch);
         }
     }
 }

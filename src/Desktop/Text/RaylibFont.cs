@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using MergeLegion.Desktop.Rendering;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using Raylib_cs;
@@ -10,26 +11,41 @@ namespace MergeLegion.Desktop.Text;
 /// <summary>
 /// The game's font in the window: DejaVu Sans Bold baked at a large size with mipmaps, so it stays
 /// smooth from small labels to the title; Raylib's built-in font when the file is missing. Glyph
-/// metrics are copied out once, so measuring and drawing a line touch no native strings.
+/// metrics are copied out once, so measuring and drawing a line touch no native strings. The atlas
+/// also carries a block of white texels, so shapes can be drawn from the same texture as the text
+/// and a frame needs no texture switches.
 /// </summary>
 internal sealed class RaylibFont : ITextMeasurer, IDisposable
 {
     /// <summary>Pixel height the glyphs are baked at; large titles are drawn near this size, smaller text from the mipmaps.</summary>
     public const int BakedSize = 112;
 
+    /// <summary>Side of the white block in atlas texels.</summary>
+    private const int WhiteBlock = 8;
+
     private readonly Font font;
     private readonly bool owned;
     private readonly Dictionary<int, int> indexOfCodepoint = new();
     private readonly GlyphMetrics[] glyphs;
     private readonly int fallbackIndex;
+    private readonly Vector2 texelSize;
 
-    private RaylibFont(Font font, bool owned)
+    private RaylibFont(Font font, bool owned, uint shapeTexture, Vector2 whiteUv)
     {
         this.font = font;
         this.owned = owned;
         glyphs = ReadGlyphs(font, indexOfCodepoint);
         fallbackIndex = indexOfCodepoint.GetValueOrDefault('?', 0);
+        texelSize = new Vector2(1f / font.Texture.Width, 1f / font.Texture.Height);
+        ShapeTexture = shapeTexture;
+        WhiteUv = whiteUv;
     }
+
+    /// <summary>The texture shapes are drawn with: the atlas itself when it has the white block.</summary>
+    public uint ShapeTexture { get; }
+
+    /// <summary>Where shapes sample plain white in <see cref="ShapeTexture"/>.</summary>
+    public Vector2 WhiteUv { get; }
 
     /// <summary>Whether the typeface file was found and loaded (false: Raylib's built-in font).</summary>
     public bool IsGameTypeface => owned;
@@ -43,9 +59,10 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             var loaded = Raylib.LoadFontEx(path, BakedSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
             {
+                var whiteUv = AddWhiteBlock(ref loaded);
                 Raylib.GenTextureMipmaps(ref loaded.Texture);
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-                return new RaylibFont(loaded, owned: true);
+                return new RaylibFont(loaded, owned: true, loaded.Texture.Id, whiteUv);
             }
 
             Log.Warning($"Could not load the font {path}; using the built-in font");
@@ -55,7 +72,25 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             Log.Warning("DejaVu Sans Bold not found in the system font folders; using the built-in font");
         }
 
-        return new RaylibFont(Raylib.GetFontDefault(), owned: false);
+        return new RaylibFont(Raylib.GetFontDefault(), owned: false, Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>
+    /// Grows the atlas by a strip below the glyphs holding a white block and returns the block's centre.
+    /// Every vertex of a shape samples that one point, so the texture is read at full detail and stays pure white.
+    /// </summary>
+    private static Vector2 AddWhiteBlock(ref Font loaded)
+    {
+        var image = Raylib.LoadImageFromTexture(loaded.Texture);
+        var width = image.Width;
+        var top = (image.Height + WhiteBlock - 1) / WhiteBlock * WhiteBlock;
+        Raylib.ImageResizeCanvas(ref image, width, top + WhiteBlock, 0, 0, Raylib_cs.Color.Blank);
+        Raylib.ImageDrawRectangle(ref image, 0, top, WhiteBlock, WhiteBlock, Raylib_cs.Color.White);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(loaded.Texture);
+        loaded.Texture = texture;
+        return new Vector2(WhiteBlock / 2f / texture.Width, (top + WhiteBlock / 2f) / texture.Height);
     }
 
     /// <summary>The size of a single line, in the units of the font size.</summary>
@@ -70,11 +105,11 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
         return new Vector2(width * fontSize / font.BaseSize, fontSize);
     }
 
-    /// <summary>Draws a line with its top-left corner at a window position, the font scaled to the pixel size.</summary>
-    public void DrawLine(string text, Vector2 topLeft, float pixelSize, EngineColor color)
+    /// <summary>Queues a line with its top-left corner at a window position, the font scaled to the pixel size.</summary>
+    public void DrawLine(string text, Vector2 topLeft, float pixelSize, EngineColor color, TriangleBatch batch)
     {
+        batch.UseTexture(font.Texture.Id);
         var scale = pixelSize / font.BaseSize;
-        var tint = new Raylib_cs.Color(color.R, color.G, color.B, color.A);
         var penX = topLeft.X;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -83,8 +118,10 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             if (!Rune.IsWhiteSpace(rune))
             {
                 var source = glyph.Source;
-                var target = new Rectangle(penX + glyph.OffsetX * scale, topLeft.Y + glyph.OffsetY * scale, source.Width * scale, source.Height * scale);
-                Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, tint);
+                var corner = new Vector2(penX + glyph.OffsetX * scale, topLeft.Y + glyph.OffsetY * scale);
+                var uv = new Vector2(source.X, source.Y) * texelSize;
+                var uvSize = new Vector2(source.Width, source.Height) * texelSize;
+                batch.AddQuad(corner, corner + new Vector2(source.Width, source.Height) * scale, uv, uv + uvSize, color);
             }
 
             penX += glyph.Advance * scale;

@@ -2,7 +2,7 @@ namespace MergeLegion.Game.Content;
 
 /// <summary>
 /// The draw layers of the battlefield, back to front: scenery, board frames, units (ordered among
-/// themselves by height), effects, projectiles in flight, unit widgets and damage numbers. A projectile
+/// themselves by height), effects, projectiles in flight, unit widgets, damage numbers and the banners. A projectile
 /// stuck in a unit drops behind the units.
 /// </summary>
 public static class BattleSorting
@@ -16,4 +16,7 @@ public static class BattleSorting
     public const int Widgets = 10;
 
     public const int DamageNumbers = 20;
+
+    /// <summary>The "ready" and boss-warning banners, over everything on the battlefield.</summary>
+    public const int Banners = 100;
 }

@@ -5,6 +5,7 @@ using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Content.Board;
+using MergeLegion.Game.Tools;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -26,8 +27,11 @@ public static class BoardScreen
     public static readonly Vector2 StartButtonAt = new(540f, 170f);
     public static readonly Vector2 StartButtonSize = new(620f, 200f);
 
-    /// <summary>Builds the board screen; <paramref name="newCharCanvas"/> is the new-level panel the board presents.</summary>
-    public static GameCanvas Build(NewCharCanvas? newCharCanvas)
+    /// <summary>
+    /// Builds the board screen; <paramref name="newCharCanvas"/> is the new-level panel the board presents,
+    /// <paramref name="levelPanel"/> the stage panel that the creative tools open with L.
+    /// </summary>
+    public static GameCanvas Build(NewCharCanvas? newCharCanvas, GameObject? levelPanel = null)
     {
         var playerCanvas = BoardGrids.Player(out var playerCells, out var select, out var follower);
         var enemyCanvas = BoardGrids.Enemy(out var enemyCells);
@@ -72,11 +76,13 @@ public static class BoardScreen
         pan.onClick.AddListener(canvas.OnViewMapClicked);
 
         var tutorial = TutorialOverlay.Build(buyButtons.gameObject, start.gameObject, rightButtons.gameObject);
+        var tools = CreativeTools.Build(new[] { controls.gameObject, coins }, new[] { rightButtons.gameObject }, levelPanel);
 
         playerCanvas.gameObject.SetActive(true);
         enemyCanvas.gameObject.SetActive(true);
         screen.gameObject.SetActive(true);
         tutorial.SetActive(true);
+        tools.gameObject.SetActive(true);
         return canvas;
     }
 
@@ -92,6 +98,7 @@ public static class BoardScreen
         var pan = WidgetFactory.IconButton("Pan Button", parent, Icons.Arrow, UiStyle.PlayerBlue, UiStyle.BlueShade);
         BoardLook.Place(pan, 978f, 1150f, 140f, 140f);
         pan.transform.Find("Content")?.Find("Icon")?.gameObject.AddComponent<ViewSideArrow>();
+        pan.gameObject.AddComponent<CreativeButton>();
         return pan;
     }
 

@@ -1,21 +1,67 @@
 using MergeLegion.Engine.Core;
-using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Sounds;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Services;
 
 namespace MergeLegion.Game.Content;
 
-/// <summary>Composes the game scene: the objects, their components and their authored settings.</summary>
+/// <summary>
+/// Composes the game scene, one attempt at a stage: the run-long services and the pool, the catalogue,
+/// the battlefield with its camera, scenery and effects, the board screen, the top bar, the troop
+/// screens, the screens after the battle and, last, the match flow that ties them together.
+/// </summary>
 public static class GameScene
 {
     public static void Build(Scene scene)
     {
         StartupServices.Build();
         AudioManagerFactory.GetOrCreate();
+        Catalogue.Build();
+        Pool();
+        UiFactory.EventSystem();
 
-        var cameraObject = new GameObject("Main Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.backgroundColor = Color.Hex("#7EC8F0");
+        var camera = Battlefield.Camera();
+        Battlefield.Scenery();
+        Battlefield.Boundaries();
+        Battlefield.Effects();
 
-        new GameObject("Title Card").AddComponent<TitleCard>();
+        var newTroop = TroopScreens.NewTroop();
+        var collection = TroopScreens.Collection();
+        var board = BoardScreen.Build(newTroop);
+        var bar = TopBar.Build();
+        bar.openCards = () =>
+        {
+            collection.gameObject.SetActive(true);
+            collection.Show(true);
+        };
+
+        var gameOver = GameOverScreen.Build();
+        var rating = RatingScreen.Build(gameOver, bar, new DesktopReviewService(new SystemUrlOpener()), GameSettings.Current.StoreAddress);
+        board.ratingCanvas = rating.gameObject;
+
+        var go = new GameObject(nameof(GameManager));
+        go.SetActive(false);
+        var match = go.AddComponent<GameManager>();
+        match.gameOverCanvas = gameOver;
+        match.ratingCanvas = rating;
+        match.warning = Battlefield.Warning(camera);
+        match.hideObjects.Add(board.gameObject);
+        match.hideObjects.Add(bar.gameObject);
+        match.gameRewardsByLevel = RewardTables.GameRewardsByLevel();
+        match.endGameRewardsByLevel = RewardTables.EndGameRewardsByLevel();
+        // The chest reveal is the one screen still to come: match.chestCanvas takes it here. Until then
+        // the match flow skips start chests and goes straight to the game-over screen after a stage.
+        go.SetActive(true);
+    }
+
+    /// <summary>The run-long pool, filled with the game's templates when it first wakes.</summary>
+    private static void Pool()
+    {
+        var go = new GameObject(nameof(ObjectPool));
+        go.SetActive(false);
+        go.AddComponent<ObjectPool>().prefAmount = GameTemplates.PoolAmounts();
+        go.SetActive(true);
     }
 }

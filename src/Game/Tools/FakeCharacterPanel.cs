@@ -11,7 +11,7 @@ namespace MergeLegion.Game.Tools;
 /// <summary>
 /// The troop-staging panel: a melee toggle, a typed level and an OK button that adds one troop of
 /// that class and level to the board before the battle. Digits typed while the panel is open go into
-/// the level field, Backspace takes the last one off.
+/// the level field (empty at each opening), Backspace takes the last one off.
 /// </summary>
 public sealed class FakeCharacterPanel : Component
 {
@@ -36,6 +36,12 @@ public sealed class FakeCharacterPanel : Component
 
     protected override void Awake() => okBtn?.onClick.AddListener(OnOk);
 
+    /// <summary>Each opening starts with an empty field, so the next level can be typed from scratch.</summary>
+    protected override void OnEnable()
+    {
+        if (levelTxt != null) levelTxt.text = string.Empty;
+    }
+
     protected override void Update()
     {
         if (levelTxt == null) return;
@@ -53,7 +59,7 @@ public sealed class FakeCharacterPanel : Component
     public void OnOk()
     {
         var match = GameManager.instance;
-        if (IsGone(match) || match!.gameState != GameState.None) return;
+        if (IsGone(match) || !match!.IsGameStart) return;
         var msg = new GenCharacterMsg
         {
             isMelee = isTankerToggle?.isOn ?? false,

@@ -9,29 +9,21 @@ public sealed class ExecutableTests : IDisposable
 {
     private const int Tolerance = 12;
 
-    private static readonly Color SkyTop = Color.Hex("#7EC8F0");
-    private static readonly Color Grass = Color.Hex("#7CC36B");
-    private static readonly Color Ribbon = Color.Hex("#2F80ED");
-
     private readonly string folder = Directory.CreateTempSubdirectory("merge-legion-run-").FullName;
 
     private string DataDir => Path.Combine(folder, "data");
 
     [WindowFact]
-    public void A_portrait_screenshot_shows_the_title_between_sky_and_grass()
+    public void A_first_launch_shows_the_board_screen_with_its_big_start_button()
     {
         var image = Screenshot("540x960");
 
         Assert.Equal((540, 960), (image.Width, image.Height));
-        AssertColour(SkyTop, image[20, 4]);
-        AssertColour(SkyTop, image[520, 4]);
-        AssertColour(Grass, image[270, 950]);
-
-        // The title on its ribbon: white letters, their dark outline and the blue of the ribbon around them.
-        var (white, dark, ribbon) = CountTitleColours(image, left: 40, right: 500, top: 355, bottom: 410);
-        Assert.True(white > 1000, $"{white} white title pixels");
-        Assert.True(dark > 500, $"{dark} outline pixels");
-        Assert.True(ribbon > 5000, $"{ribbon} ribbon pixels");
+        // The orange start button at the bottom centre, with its white label.
+        var (orange, white) = CountButtonColours(image, left: 120, right: 420, top: 830, bottom: 915);
+        Assert.True(orange > 8000, $"{orange} orange button pixels");
+        Assert.True(white > 400, $"{white} white label pixels");
+        Assert.False(IsClose(RaylibRenderer.LetterboxColor, image[20, 480]), "the canvas fills a portrait window");
     }
 
     [WindowFact]
@@ -45,8 +37,8 @@ public sealed class ExecutableTests : IDisposable
             AssertColour(RaylibRenderer.LetterboxColor, image[x, y]);
         }
 
-        AssertColour(SkyTop, image[480, 2]);
-        AssertColour(Grass, image[480, 536]);
+        var (orange, _) = CountButtonColours(image, left: 340, right: 620, top: 465, bottom: 515);
+        Assert.True(orange > 2000, $"{orange} orange button pixels in the middle");
     }
 
     [Fact]
@@ -83,21 +75,21 @@ public sealed class ExecutableTests : IDisposable
         return PngImage.Read(path);
     }
 
-    private static (int White, int Dark, int Ribbon) CountTitleColours(PngImage image, int left, int right, int top, int bottom)
+    /// <summary>Pixels of the start button's orange face (plain or glossed) and of its white label.</summary>
+    private static (int Orange, int White) CountButtonColours(PngImage image, int left, int right, int top, int bottom)
     {
-        int white = 0, dark = 0, ribbon = 0;
+        int orange = 0, white = 0;
         for (var y = top; y < bottom; y++)
         {
             for (var x = left; x < right; x++)
             {
                 var (r, g, b) = image[x, y];
                 if (r > 235 && g > 235 && b > 235) white++;
-                else if (r < 70 && g < 70 && b < 70) dark++;
-                else if (IsClose(Ribbon, (r, g, b))) ribbon++;
+                else if (r > 220 && g is > 100 and < 190 && b < 90) orange++;
             }
         }
 
-        return (white, dark, ribbon);
+        return (orange, white);
     }
 
     private static void AssertColour(Color expected, (byte R, byte G, byte B) actual)

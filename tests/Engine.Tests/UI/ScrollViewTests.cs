@@ -43,6 +43,24 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_row_cut_by_the_viewport_edge_is_drawn_clipped_and_hit_only_on_its_visible_part()
+    {
+        var (rig, _, content) = ThirtyRows();
+        content.anchoredPosition = new Vector2(0f, 70f);
+        rig.Step();
+        rig.Draw();
+
+        // Row 6 now spans 680 to 780 on the canvas; the viewport (left of the scroll bar) spans 710 to 1210.
+        var drawn = Enumerable.Range(0, rig.Drawn.Count).Select(i => rig.Drawn[i]).ToList();
+        var clip = drawn.Single(c => c.Text == "Row 6").Clip!.Value;
+        Assert.Equal((240f, 710f, 1210f), (clip.X, clip.Y, clip.YMax));
+        Assert.Equal(clip, drawn.Single(c => c.Text == "Row 2").Clip);
+        var row6Object = content.GetChild(5).gameObject;
+        Assert.Same(row6Object, EventSystem.current!.RaycastAt(new Vector2(540f, 750f)));
+        Assert.NotSame(row6Object, EventSystem.current.RaycastAt(new Vector2(540f, 695f)));
+    }
+
+    [Fact]
     public void Dragging_scrolls_the_content_and_the_ends_spring_back()
     {
         var (rig, scroll, content) = ThirtyRows();

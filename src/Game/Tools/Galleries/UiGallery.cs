@@ -6,12 +6,21 @@ using MergeLegion.Game.Content;
 namespace MergeLegion.Game.Tools.Galleries;
 
 /// <summary>
-/// Every widget of the UI kit in its states on one design sheet: buttons normal, pressed and
-/// disabled; toggles and sliders; icons; a clipped list of 30 rows; the type scale and the palette.
-/// Touching a widget shows what was touched in the status line at the top.
+/// The UI kit on three pages behind a page switch. Widgets: buttons normal, pressed and disabled;
+/// toggles and sliders; icons; a clipped list of 30 rows; the type scale and the palette. Motion: every
+/// ease and the game's tweens. Sounds: every effect and music track. Touching a widget shows what was
+/// touched in the status line at the top. The page to open on comes from <see cref="GalleryPages.Variable"/>.
 /// </summary>
 public sealed class UiGallery : IGallery
 {
+    private readonly GalleryPage? startPage;
+
+    public UiGallery()
+    {
+    }
+
+    public UiGallery(GalleryPage startPage) => this.startPage = startPage;
+
     public string Name => "ui";
 
     public void Build(Scene scene)
@@ -25,22 +34,38 @@ public sealed class UiGallery : IGallery
         sky.bottomColor = Color.Hex("#D7F0FF");
         sky.raycastTarget = false;
 
-        var sheet = new GallerySheet(canvas.transform, Header(canvas.transform));
-        UiGalleryButtons.Build(sheet);
-        UiGalleryControls.Build(sheet);
-        UiGalleryShowcase.Build(sheet);
-        UiGallerySwatches.Build(sheet);
+        var title = UiFactory.WorldLabel("Title", canvas.transform, "Merge Legion UI", UiStyle.TitleSize);
+        GallerySheet.Place(title, 540f, 1852f, 1000f, 110f);
+        var status = StatusLine(canvas.transform);
+        var tabs = GalleryTabs.Create(canvas.transform, status, 315f, 1763f, 570f, 64f);
+
+        var widgets = new GallerySheet(UiFactory.Rect("Widgets page", canvas.transform), status);
+        UiGalleryButtons.Build(widgets);
+        UiGalleryControls.Build(widgets);
+        UiGalleryShowcase.Build(widgets);
+        UiGallerySwatches.Build(widgets);
+        tabs.Add(GalleryPage.Widgets, widgets.Root, "Touch any widget");
+
+        var motion = new GallerySheet(UiFactory.Rect("Motion page", canvas.transform), status);
+        UiGalleryEases.Build(motion);
+        UiGalleryMotion.Build(motion);
+        tabs.Add(GalleryPage.Motion, motion.Root, "Every ease, looping yoyo");
+
+        var sounds = new GallerySheet(UiFactory.Rect("Sounds page", canvas.transform), status);
+        UiGallerySounds.Build(sounds);
+        tabs.Add(GalleryPage.Sounds, sounds.Root, "Touch a sound to play it");
+
+        tabs.Select(startPage ?? GalleryPages.FromEnvironment());
     }
 
-    private static Text Header(Transform root)
+    private static Text StatusLine(Transform root)
     {
-        var title = UiFactory.WorldLabel("Title", root, "Merge Legion UI", UiStyle.TitleSize);
-        GallerySheet.Place(title, 540f, 1852f, 1000f, 110f);
         var pill = UiFactory.Image("Status", root, UiStyle.Ink.WithAlpha(0.55f), ImageShape.RoundedRectangle);
-        pill.cornerRadius = 30f;
+        pill.cornerRadius = 32f;
         pill.raycastTarget = false;
-        GallerySheet.Place(pill, 540f, 1763f, 640f, 56f);
-        var status = UiFactory.Label("Text", pill.transform, "Touch any widget", UiStyle.SmallSize, Color.White);
+        GallerySheet.Place(pill, 835f, 1763f, 430f, 64f);
+        var status = UiFactory.Label("Text", pill.transform, string.Empty, UiStyle.SmallSize, Color.White);
+        status.Rect().Stretch(20f, 0f, 20f, 0f);
         status.autoShrink = true;
         return status;
     }

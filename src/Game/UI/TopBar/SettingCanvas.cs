@@ -25,7 +25,7 @@ public sealed class SettingCanvas : Component
     {
         Wire(vibBtn, StringDefine.Vibrate, 0, null);
         Wire(soundBtn, StringDefine.Sound, 1, null);
-        Wire(musicBtn, StringDefine.Music, 1, MusicSwitched);
+        Wire(musicBtn, StringDefine.Music, 1, ApplyMusic);
         closeBtn?.onClick.AddListener(Close);
     }
 
@@ -52,7 +52,8 @@ public sealed class SettingCanvas : Component
         });
     }
 
-    private static void MusicSwitched(bool on)
+    /// <summary>Starts or stops the music at once when the player switches it.</summary>
+    public static void ApplyMusic(bool on)
     {
         if (on) AudioManager.instance?.PlayMusic(true);
         else AudioManager.instance?.StopMusic();

@@ -1,0 +1,19 @@
+using MergeLegion.Engine.Core;
+using MergeLegion.Game.Content;
+
+namespace MergeLegion.Game.Tools.Galleries;
+
+/// <summary>
+/// `--gallery battle`: the real game scene from the save in the data directory, with the start button
+/// pressed for the player shortly after the board shows, so a screenshot can catch the battle itself.
+/// </summary>
+public sealed class BattleGallery : IGallery
+{
+    public string Name => "battle";
+
+    public void Build(Scene scene)
+    {
+        GameScene.Build(scene);
+        new GameObject("Battle Starter").AddComponent<BattleStarter>();
+    }
+}

@@ -1,0 +1,27 @@
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Tests.Support;
+using MergeLegion.Game.UI;
+
+namespace MergeLegion.Game.Tests.SceneTests;
+
+public class GameSceneTests
+{
+    [Fact]
+    public void A_troop_bought_on_the_board_fights_the_stage_until_the_game_over_screen()
+    {
+        using var game = new GameSceneFixture().Returning(3).Board((5, 3, true)).Prepare(() => PlayerData.Coin = 1000).Load();
+
+        game.Click(GameSceneFixture.Named<ActionButton>("Ranged Button"));
+        game.Step(1f);
+        Assert.Equal(2, GameSceneFixture.Units(EnemyType.Player).Count);
+        Assert.Equal(2, PlayerSlotData.instance.GetAllSlotData().Count(slot => slot != null));
+
+        game.StartBattle();
+        Assert.Equal(2, GameSceneFixture.Match.playerTeamChars.Count);
+        Assert.NotEmpty(GameSceneFixture.Match.enemyTeamChars);
+        Assert.True(game.StepUntil(() => GameSceneFixture.Match.IsGameOver, 90f), "the battle never ended");
+        Assert.True(game.StepUntil(() => GameSceneFixture.Named<GameOverCanvas>("GameOverCanvas").gameObject.activeSelf, 3f));
+    }
+}

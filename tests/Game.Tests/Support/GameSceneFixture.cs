@@ -1,0 +1,198 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Preferences;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Content;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Services;
+
+namespace MergeLegion.Game.Tests.Support;
+
+/// <summary>
+/// The real game scene, headless: a fresh engine, empty in-memory preferences, a data directory of its
+/// own, the built-in settings, a seeded random source and a manual system clock that moves with the
+/// frames. Prepare the save first (<see cref="Prepare"/>), then <see cref="Load"/> builds the scene as the
+/// game does. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer helpers drive
+/// the real input snapshot, so the event system and the board see a player's presses and drags.
+/// </summary>
+public sealed class GameSceneFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public static readonly DateTime Start = new(2025, 6, 1, 12, 0, 0);
+
+    private readonly IClock previousClock = Clock.Source;
+    private readonly string directory = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
+
+    public GameSceneFixture(int seed = 7)
+    {
+        FrameLoop.ResetEngine();
+        Prefs.Use(new MemoryPrefsBackend());
+        PlayerData.ResetCaches();
+        PlayerSlotData.instance.Destroy();
+        Config.ViewOfferAmount.Clear();
+        Config.showRects = Config.showPlayRects = true;
+        Rng.Seed(seed);
+        Clock.Source = SystemClock;
+        Directory.CreateDirectory(directory);
+        GamePaths.DataDirectory = directory;
+        GameSettings.Use(GameSettings.BuiltIn);
+        DeviceServices.Reset();
+        SceneManager.Register(GameApp.GameSceneName, GameScene.Build);
+    }
+
+    public FrameLoop Loop { get; } = new();
+
+    /// <summary>The system clock of attack pauses and ad pacing; it advances with every frame.</summary>
+    public ManualClock SystemClock { get; } = new(Start);
+
+    public static GameManager Match => GameManager.instance!;
+
+    public static CameraController Camera => CameraController.instance!;
+
+    /// <summary>Every CharacterDie posted since <see cref="Load"/>, in order.</summary>
+    public List<Character> Deaths { get; } = new();
+
+    /// <summary>A returning player: the tutorial is done and the given stage is reached.</summary>
+    public GameSceneFixture Returning(int stage)
+    {
+        Prefs.SetInt(StringDefine.TutStep1, 4);
+        Prefs.SetInt(StringDefine.TutStep2, 1);
+        PlayerData.Stage = stage;
+        return this;
+    }
+
+    /// <summary>The saved board before launch: (slot, level, melee) for each troop; every other slot is empty.</summary>
+    public GameSceneFixture Board(params (int Slot, int Level, bool Melee)[] troops)
+    {
+        var board = PlayerSlotData.instance;
+        board.inited = true;
+        for (var slot = 0; slot < PlayerSlotData.maxSlot; slot++) board.SetSlotData(slot, null);
+        foreach (var (slot, level, melee) in troops) board.SetSlotData(slot, new SlotData(level, melee));
+        return this;
+    }
+
+    /// <summary>Anything else the save should hold before launch (coins, losses, received chests …).</summary>
+    public GameSceneFixture Prepare(Action save)
+    {
+        save();
+        return this;
+    }
+
+    /// <summary>Builds the game scene and runs its first frame; deaths are recorded from here on.</summary>
+    public GameSceneFixture Load()
+    {
+        Prefs.CommitFrame();
+        PlayerSlotData.instance.Destroy();
+        SceneManager.LoadSceneNow(GameApp.GameSceneName);
+        Match.RegisterListener(EventID.CharacterDie, (_, unit) => Deaths.Add((Character)unit!));
+        Frames(1);
+        return this;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            SystemClock.Advance(Frame);
+            Loop.RunFrame(Frame);
+        }
+    }
+
+    /// <summary>Runs frames for the given game time.</summary>
+    public void Step(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-4f));
+
+    /// <summary>Steps until the condition holds, at most the given game time; true when it did.</summary>
+    public bool StepUntil(Func<bool> condition, float maxSeconds = 60f)
+    {
+        var frames = (int)(maxSeconds / Frame);
+        for (var i = 0; i < frames && !condition(); i++) Frames(1);
+        return condition();
+    }
+
+    /// <summary>Presses the start button as the player does and runs until the match is in play.</summary>
+    public void StartBattle()
+    {
+        Click(Named<Button>("Start Button"));
+        Assert.True(StepUntil(() => Match.IsPlay, 5f), "the battle never started");
+    }
+
+    // Pointer, in canvas units (1080 × 1920, origin at the lower left).
+
+    public void Press(Vector2 canvas)
+    {
+        Loop.Input.PointerPosition = Viewport.CanvasToScreen(canvas);
+        Loop.Input.PointerHeld = true;
+        Frames(1);
+    }
+
+    /// <summary>Moves the pointer in a few frames, as a hand would, so drags pass the threshold on the way.</summary>
+    public void MoveTo(Vector2 canvas, int frames = 4)
+    {
+        var from = Viewport.ScreenToCanvas(Loop.Input.PointerPosition);
+        for (var i = 1; i <= frames; i++)
+        {
+            Loop.Input.PointerPosition = Viewport.CanvasToScreen(Vector2.Lerp(from, canvas, i / (float)frames));
+            Frames(1);
+        }
+    }
+
+    public void Release()
+    {
+        Loop.Input.PointerHeld = false;
+        Frames(1);
+    }
+
+    public void Click(Component widget)
+    {
+        Press(CanvasCenter(widget));
+        Release();
+    }
+
+    public void Drag(Vector2 fromCanvas, Vector2 toCanvas)
+    {
+        Press(fromCanvas);
+        MoveTo(toCanvas);
+        Release();
+    }
+
+    /// <summary>The centre of a widget in screen-canvas units; a widget on a world canvas is seen through the main camera.</summary>
+    public static Vector2 CanvasCenter(Component widget)
+    {
+        var rect = widget.Rect();
+        return Vector2.Transform(rect.rect.Center, rect.LocalToCanvasMatrix());
+    }
+
+    /// <summary>Where a world point shows on the screen canvas through the main camera.</summary>
+    public static Vector2 WorldToCanvas(Vector3 world) => Engine.Rendering.Camera.main!.WorldToCanvasPoint(new Vector2(world.X, world.Y));
+
+    // Finders.
+
+    /// <summary>The active units of a side, in the scene's scan order.</summary>
+    public static List<Character> Units(EnemyType side) => EngineObject.FindObjectsOfType<Character>().Where(u => u.enemyType == side).ToList();
+
+    /// <summary>The component of type T on the object of that name, active or not, anywhere in the scene.</summary>
+    public static T Named<T>(string name) where T : Component
+    {
+        foreach (var component in SceneManager.World.AllComponents)
+        {
+            if (component is T match && component.gameObject.name == name) return match;
+        }
+
+        throw new InvalidOperationException($"no {typeof(T).Name} named \"{name}\" in the scene");
+    }
+
+    public void Dispose()
+    {
+        Clock.Source = previousClock;
+        GamePaths.DataDirectory = null;
+        DeviceServices.Reset();
+        FrameLoop.ResetEngine();
+        PlayerData.ResetCaches();
+        PlayerSlotData.instance.Destroy();
+        Directory.Delete(directory, recursive: true);
+    }
+}

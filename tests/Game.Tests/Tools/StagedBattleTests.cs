@@ -1,0 +1,82 @@
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Preferences;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Tests.Board;
+using MergeLegion.Game.Tools;
+
+namespace MergeLegion.Game.Tests.Tools;
+
+public sealed class StagedBattleTests
+{
+    /// <summary>A line-up: player troops (an inactive first one) and enemies, each child a hand-placed troop.</summary>
+    private static void LineUp(Transform parent)
+    {
+        parent.gameObject.SetActive(false);
+        var staged = parent.gameObject.AddComponent<LevelFake>();
+        staged.playerTranform = Group("Players", parent, (true, 7, false), (true, 3, true), (false, 5, true));
+        staged.enemiesTranform = Group("Enemies", parent, (false, 4, true), (true, 9, true));
+        parent.gameObject.SetActive(true);
+    }
+
+    private static Transform Group(string name, Transform parent, params (bool IsMelee, int Level, bool Active)[] troops)
+    {
+        var group = new GameObject(name, parent).transform;
+        foreach (var (isMelee, level, active) in troops)
+        {
+            var child = new GameObject("Troop", group);
+            var setup = child.AddComponent<CharSetup>();
+            setup.isMelee = isMelee;
+            setup.level = level;
+            child.SetActive(active);
+        }
+
+        return group;
+    }
+
+    private static void SavedBoard()
+    {
+        PlayerData.Stage = 9;
+        PlayerSlotData.instance.inited = true;
+        PlayerSlotData.instance.SetSlotData(0, new SlotData(6, true));
+        PlayerSlotData.instance.Destroy();
+    }
+
+    [Fact]
+    public void A_staged_line_up_takes_the_place_of_the_saved_board_and_the_formation_and_starts_by_itself()
+    {
+        using var scene = new BoardScene(SavedBoard, LineUp);
+        var saved = Prefs.GetString("PlayerSlotData");
+
+        Assert.Equal(["", "3-1", "5-0", "", "", "", "", "", "", "", "", "", "", "", "", ""], scene.Cells());
+        Assert.Equal(new SortedDictionary<int, string> { [1] = "4-0", [2] = "9-1" }, scene.Enemies());
+        Assert.Equal(EnemyType.Player, scene.TroopOn(scene.Cell(1))!.enemyType);
+        Assert.Equal(saved, Prefs.GetString("PlayerSlotData"));
+
+        scene.Drag(1, 5);   // staged cells are not wired to the pointer
+        Assert.Equal("3-1", scene.Cells()[1]);
+
+        scene.StepSeconds(0.8f);
+        Assert.DoesNotContain("GamePrepare", scene.Events);
+        scene.StepSeconds(0.3f);
+        Assert.Contains("GamePrepare", scene.Events);
+
+        scene.Screen.PostEvent(EventID.GameStart);
+        Assert.Equal(GameState.Play, GameManager.instance!.gameState);
+        Assert.Equal(2, GameManager.instance.playerTeamChars.Count);
+        Assert.Equal(2, GameManager.instance.enemyTeamChars.Count);
+        Assert.False(scene.Board.container!.gameObject.activeSelf);
+        Assert.False(scene.Formation.container!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_scene_without_a_line_up_plays_the_saved_board_and_the_stage_formation()
+    {
+        using var scene = new BoardScene(SavedBoard);
+        Assert.Equal("6-1", scene.Cells()[0]);
+        Assert.Equal(["6-0", "6-1"], scene.Enemies().Values.Order());
+        scene.StepSeconds(2f);
+        Assert.DoesNotContain("GamePrepare", scene.Events);
+    }
+}
