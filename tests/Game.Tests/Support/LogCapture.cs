@@ -2,7 +2,10 @@ using MergeLegion.Engine.Core;
 
 namespace MergeLegion.Game.Tests.Support;
 
-/// <summary>Collects every log line written while it is alive, with its level; the log is on meanwhile.</summary>
+/// <summary>
+/// Collects every log line written while it is alive, with its level; the log is on meanwhile. Lines may
+/// arrive from worker threads (the remote configuration's fetch), so readers get a copy taken under a lock.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly bool wasEnabled = Log.Enabled;
@@ -13,7 +16,15 @@ public sealed class LogCapture : IDisposable
         Log.AddSink(Collect);
     }
 
-    public List<(LogLevel Level, string Message)> Lines { get; } = new();
+    private readonly List<(LogLevel Level, string Message)> lines = new();
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines
+    {
+        get
+        {
+            lock (lines) return lines.ToArray();
+        }
+    }
 
     public IEnumerable<string> Messages => Lines.Select(l => l.Message);
 
@@ -29,5 +40,8 @@ public sealed class LogCapture : IDisposable
 
     private IEnumerable<string> Of(LogLevel level) => Lines.Where(l => l.Level == level).Select(l => l.Message);
 
-    private void Collect(LogLevel level, string message) => Lines.Add((level, message));
+    private void Collect(LogLevel level, string message)
+    {
+        lock (lines) lines.Add((level, message));
+    }
 }
