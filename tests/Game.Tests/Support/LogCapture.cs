@@ -6,12 +6,13 @@ namespace MergeLegion.Game.Tests.Support;
 /// Collects every log line the test's own thread writes while it is alive, with its level; the log is
 /// on meanwhile. Lines from background work that an earlier test started (a remote configuration read
 /// finishing late) are left out, so they cannot land in another test's count; a test that waits for its
-/// own background work asks for every thread.
+/// own background work asks for every thread. Readers get a copy taken under a lock.
 /// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly bool wasEnabled = Log.Enabled;
     private readonly int? thread;
+    private readonly List<(LogLevel Level, string Message)> lines = new();
 
     public LogCapture(bool everyThread = false)
     {
@@ -20,7 +21,13 @@ public sealed class LogCapture : IDisposable
         Log.AddSink(Collect);
     }
 
-    public List<(LogLevel Level, string Message)> Lines { get; } = new();
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines
+    {
+        get
+        {
+            lock (lines) return lines.ToArray();
+        }
+    }
 
     public IEnumerable<string> Messages => Lines.Select(l => l.Message);
 
@@ -39,6 +46,6 @@ public sealed class LogCapture : IDisposable
     private void Collect(LogLevel level, string message)
     {
         if (thread != null && Environment.CurrentManagedThreadId != thread) return;
-        lock (Lines) Lines.Add((level, message));
+        lock (lines) lines.Add((level, message));
     }
 }
