@@ -13,7 +13,10 @@ namespace MergeLegion.Bench.Battle;
 /// `bench -- battle [battles]`: the real game scene with a staged line-up of 16 player troops against 16
 /// enemies, half of each side shooting projectiles, played headless at 1/60 s per frame with a manual
 /// system clock. The scene is loaded afresh for every battle, as the game does; the first battle warms
-/// the pool and the caches up. Of the later battles only the frames of the fight itself are measured.
+/// the pool and the caches up. Of the later battles the frames of the fight are measured, from one second
+/// after the start (while the freshly loaded screens settle) to the frame that decides it; the lead-in and
+/// the closing second are not. The figures: game seconds played per second of processor time, and the
+/// managed bytes allocated per measured frame.
 /// </summary>
 public sealed class BattleBench : IBenchCommand
 {
@@ -24,6 +27,7 @@ public sealed class BattleBench : IBenchCommand
     private const float FrameSeconds = 1f / 60f;
     private const int FrameLimit = 60 * 180;
     private const int ClosingFrames = 70;
+    private const int SettleFrames = 60;
 
     public string Name => "battle";
 
@@ -48,7 +52,7 @@ public sealed class BattleBench : IBenchCommand
             $"battles: {battles} of {PerSide} against {PerSide}, frames in play: {measure.Frames}, wins: {measure.Wins}"));
         var speed = measure.SimulatedSeconds / measure.Clock.Elapsed.TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"battle: {speed:0} simulated seconds per real second, {measure.Allocated / Math.Max(1, measure.Frames)} bytes allocated per frame"));
+            $"battle: {speed:0} simulated seconds per real second, {(double)measure.Allocated / Math.Max(1, measure.Frames):0.0} bytes allocated per frame"));
         return 0;
     }
 
@@ -59,6 +63,7 @@ public sealed class BattleBench : IBenchCommand
         var match = GameManager.instance!;
         var frames = 0;
         while (!match.IsPlay && frames++ < FrameLimit) Step(loop, clock);
+        for (var i = 0; i < SettleFrames && !match.IsGameOver; i++) Step(loop, clock);
         while (!match.IsGameOver && frames++ < FrameLimit)
         {
             if (measure == null) Step(loop, clock);
