@@ -65,6 +65,7 @@ public sealed class FirstPlayTests : IDisposable
 
         game.Click(GameSceneFixture.Named<Button>("Tut Melee"));
         Assert.Equal("1-1", TroopOn(5));
+        Assert.True(PlayerData.Coin >= 0, $"{PlayerData.Coin} coins after the tutorial purchase");
         game.Step(0.2f);
         Assert.True(Shown("Hand Drag"));
         game.Drag(GameSceneFixture.WorldToCanvas(Cell(5).transform.position), GameSceneFixture.WorldToCanvas(Cell(6).transform.position));
@@ -80,6 +81,7 @@ public sealed class FirstPlayTests : IDisposable
         Assert.True(Shown("Hand Ranged"));
 
         game.Click(GameSceneFixture.Named<Button>("Tut Ranged"));
+        Assert.True(PlayerData.Coin >= 0, $"{PlayerData.Coin} coins after the tutorial purchase");
         Assert.Contains("1-0", Enumerable.Range(0, 16).Select(TroopOn));
         Assert.False(Shown("Tutorial"));
         Assert.True(Shown("Melee Button"));
