@@ -5,6 +5,7 @@ using MergeLegion.Desktop.Text;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Tools.Autoplay;
 
 namespace MergeLegion.Desktop.Hosting;
 
@@ -29,14 +30,15 @@ internal static class DesktopHost
         Log.Info(font.IsGameTypeface ? "Font: DejaVu Sans Bold" : "Font: built-in");
 
         var loop = GameStartup.Start(options, startScene);
+        var bot = AutoplayRun.Start(options);
         using var renderer = new RaylibRenderer(font);
-        var result = RunFrames(window, loop, renderer, options);
+        var result = RunFrames(window, loop, renderer, options, bot);
 
         loop.Quit();
-        return result;
+        return bot == null || result != ExitCode.Success ? result : AutoplayRun.Finish(bot);
     }
 
-    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options)
+    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot)
     {
         var input = new RaylibInput();
         var list = new DrawList();
@@ -55,6 +57,8 @@ internal static class DesktopHost
             stats.BeginFrame();
             window.UpdateScreen();
             input.Fill(loop.Input, Screen.height);
+            // While the bot plays, its finger takes the place of the mouse.
+            bot?.BeforeFrame(loop.Input);
             if (loop.Input.KeysPressed.Contains(Key.F11)) window.ToggleFullscreen();
             if (window.Focused != focused)
             {
@@ -76,7 +80,7 @@ internal static class DesktopHost
             window.EndFrame();
 
             if (stats.Frames == 1) Log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():F0} ms after launch");
-            if (last) break;
+            if (last || bot is { Finished: true }) break;
         }
 
         if (window.CloseRequested) Log.Info("Window closed: the game quits");

@@ -5,7 +5,11 @@ using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Desktop.Hosting;
 
-/// <summary>`--headless`: the game without a window, stepped at 1/60 s of game time as fast as the CPU allows.</summary>
+/// <summary>
+/// `--headless`: the game without a window, stepped at 1/60 s of game time as fast as the CPU allows.
+/// With the bot playing, the system clock moves with the frames too, so advertisements and their pacing
+/// take game time rather than real seconds.
+/// </summary>
 internal static class HeadlessHost
 {
     private const float StepSeconds = 1f / 60f;
@@ -18,17 +22,23 @@ internal static class HeadlessHost
         Screen.dpi = 96f;
 
         var loop = GameStartup.Start(options, startScene);
+        var bot = AutoplayRun.Start(options);
+        var clock = new ManualClock(Clock.Now);
+        if (bot != null) Clock.Source = clock;
         var list = new DrawList();
-        var frames = options.LastFrame ?? 0;
+        var frames = options.LastFrame ?? int.MaxValue;
         var watch = Stopwatch.StartNew();
-        for (var frame = 0; frame < frames; frame++)
+        var frame = 0;
+        for (; frame < frames && bot is not { Finished: true }; frame++)
         {
+            bot?.BeforeFrame(loop.Input);
             loop.RunFrame(StepSeconds);
             loop.Draw(list);
+            clock.Advance(StepSeconds);
         }
 
         loop.Quit();
-        Log.Info($"Headless: {frames} frames in {watch.Elapsed.TotalMilliseconds:F0} ms");
-        return ExitCode.Success;
+        Log.Info($"Headless: {frame} frames in {watch.Elapsed.TotalMilliseconds:F0} ms");
+        return bot == null ? ExitCode.Success : AutoplayRun.Finish(bot);
     }
 }

@@ -51,8 +51,7 @@ public static class GameScene
         match.hideObjects.Add(bar.gameObject);
         match.gameRewardsByLevel = RewardTables.GameRewardsByLevel();
         match.endGameRewardsByLevel = RewardTables.EndGameRewardsByLevel();
-        // The chest reveal is the one screen still to come: match.chestCanvas takes it here. Until then
-        // the match flow skips start chests and goes straight to the game-over screen after a stage.
+        match.chestCanvas = ChestScreen.Build();
         go.SetActive(true);
     }
 

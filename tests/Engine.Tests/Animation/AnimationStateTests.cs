@@ -42,14 +42,18 @@ public class AnimationStateTests
         }
     }
 
-    [Fact]
-    public void One_update_spanning_several_loops_raises_each_pass_in_order()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void One_update_spanning_several_loops_raises_each_pass_in_order(float speed)
     {
-        var state = new AnimationState(data);
+        var state = new AnimationState(data) { TimeScale = speed };
         state.SetAnimation(0, "swing", true);
         var log = Record(state);
 
-        state.Update(2.5f);
+        // Two and a half passes of the one-second swing in a single frame, whatever the speed.
+        state.Update(2.5f / speed);
 
         Assert.Equal(new[] { "hit@2.5", "complete@2.5", "hit@2.5", "complete@2.5", "hit@2.5" }, log);
     }

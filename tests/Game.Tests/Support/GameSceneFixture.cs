@@ -56,12 +56,23 @@ public sealed class GameSceneFixture : IDisposable
     /// <summary>Every CharacterDie posted since <see cref="Load"/>, in order.</summary>
     public List<Character> Deaths { get; } = new();
 
-    /// <summary>A returning player: the tutorial is done and the given stage is reached.</summary>
+    /// <summary>
+    /// A returning player: the tutorial is done, the given stage is reached and its start chest, when it
+    /// has one, was opened on an earlier attempt (<see cref="StartChestDue"/> undoes that).
+    /// </summary>
     public GameSceneFixture Returning(int stage)
     {
         Prefs.SetInt(StringDefine.TutStep1, 4);
         Prefs.SetInt(StringDefine.TutStep2, 1);
         PlayerData.Stage = stage;
+        PlayerData.ReceivedRewardStart = [stage];
+        return this;
+    }
+
+    /// <summary>The stage is entered for the first time: its start chest, if any, opens when the scene loads.</summary>
+    public GameSceneFixture StartChestDue()
+    {
+        PlayerData.ReceivedRewardStart = [];
         return this;
     }
 
