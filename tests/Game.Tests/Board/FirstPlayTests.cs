@@ -42,8 +42,11 @@ public sealed class FirstPlayTests : IDisposable
         Assert.True(game.StepUntil(() => GameSceneFixture.Match.IsPlay, 5f), "the battle never started");
         Assert.True(game.StepUntil(() => GameSceneFixture.Match.IsGameOver, 90f), "the battle never ended");
         var outcome = GameSceneFixture.Match.gameState;
+        var gameOver = GameSceneFixture.Named<GameOverCanvas>("GameOverCanvas");
+        Assert.True(game.StepUntil(() => gameOver.gameObject.activeInHierarchy || GameSceneFixture.Named<ChestCanvas>("ChestCanvas").gameObject.activeInHierarchy, 5f));
+        CollectChest(game);
         CloseAdvertisement(game);
-        var leave = GameSceneFixture.Named<GameOverCanvas>("GameOverCanvas").noThanksBtn!;
+        var leave = gameOver.noThanksBtn!;
         Assert.True(game.StepUntil(() => leave.gameObject.activeInHierarchy && leave.interactable, 10f), "no way out of the game-over screen");
         game.Click(leave);
         game.Frames(2);
@@ -94,6 +97,21 @@ public sealed class FirstPlayTests : IDisposable
     {
         var start = GameSceneFixture.Named<Button>(startButton);
         Assert.True(game.StepUntil(() => start.gameObject.activeInHierarchy, 5f), "the board screen never showed");
+        game.Step(0.2f);
+        CollectChest(game);
+    }
+
+    /// <summary>A chest of the stage hands out its rewards one tap at a time, then closes.</summary>
+    private static void CollectChest(GameSceneFixture game)
+    {
+        var chest = GameSceneFixture.Named<ChestCanvas>("ChestCanvas");
+        for (var taps = 0; taps < 20 && chest.gameObject.activeInHierarchy; taps++)
+        {
+            game.Step(0.5f);
+            if (chest.gameObject.activeInHierarchy) game.Click(chest.globalBtn!);
+        }
+
+        Assert.False(chest.gameObject.activeInHierarchy, "the chest never closed");
     }
 
     /// <summary>The panel of a troop level reached for the first time is closed with its button, once it has shown.</summary>
