@@ -25,6 +25,9 @@ public sealed class GameSceneFixture : IDisposable
     public static readonly DateTime Start = new(2025, 6, 1, 12, 0, 0);
 
     private readonly IClock previousClock = Clock.Source;
+
+    // The start-up services switch the log off for the run; the tests after this one get it back as it was.
+    private readonly bool logWasEnabled = Log.Enabled;
     private readonly string directory = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
 
     public GameSceneFixture(int seed = 7)
@@ -199,6 +202,7 @@ public sealed class GameSceneFixture : IDisposable
     public void Dispose()
     {
         Clock.Source = previousClock;
+        Log.Enabled = logWasEnabled;
         GamePaths.DataDirectory = null;
         DeviceServices.Reset();
         FrameLoop.ResetEngine();
