@@ -25,7 +25,6 @@ public sealed class GameSceneFixture : IDisposable
     public static readonly DateTime Start = new(2025, 6, 1, 12, 0, 0);
 
     private readonly IClock previousClock = Clock.Source;
-    private readonly bool logWasOn = Log.Enabled;
     private readonly string directory = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
 
     public GameSceneFixture(int seed = 7)
@@ -200,8 +199,6 @@ public sealed class GameSceneFixture : IDisposable
     public void Dispose()
     {
         Clock.Source = previousClock;
-        // The start-up component switches the log off for the rest of the run; later tests expect it as they found it.
-        Log.Enabled = logWasOn;
         GamePaths.DataDirectory = null;
         DeviceServices.Reset();
         FrameLoop.ResetEngine();
