@@ -11,7 +11,10 @@ internal sealed class GameWindow : IDisposable
     private const string Title = "Merge Legion";
     private const float MillimetresPerInch = 25.4f;
 
+    private const int FramesPerMonitorCheck = 30;
+
     private int appliedFrameRate;
+    private int framesSinceMonitorCheck = FramesPerMonitorCheck;
 
     private GameWindow()
     {
@@ -46,11 +49,21 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Real seconds the last frame took.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
-    /// <summary>Tells the engine the window's current pixel size and the monitor's dots per inch.</summary>
+    /// <summary>
+    /// Tells the engine the window's current pixel size and the monitor's dots per inch. Finding the
+    /// window's monitor asks the display server several questions, so the monitor is looked at again
+    /// only when the size changes and every <see cref="FramesPerMonitorCheck"/> frames (the window may
+    /// have been dragged to another one).
+    /// </summary>
     public void UpdateScreen()
     {
-        Screen.width = Math.Max(1, Raylib.GetScreenWidth());
-        Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        var resized = width != Screen.width || height != Screen.height;
+        Screen.width = width;
+        Screen.height = height;
+        if (!resized && ++framesSinceMonitorCheck < FramesPerMonitorCheck) return;
+        framesSinceMonitorCheck = 0;
         var monitor = Raylib.GetCurrentMonitor();
         var physicalWidth = Raylib.GetMonitorPhysicalWidth(monitor);
         var pixelWidth = Raylib.GetMonitorWidth(monitor);

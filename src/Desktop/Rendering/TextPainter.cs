@@ -28,7 +28,7 @@ internal sealed class TextPainter
         var size = command.FontSize * map.Scale;
         if (string.IsNullOrEmpty(text) || size < 1f) return;
 
-        var width = font.Measure(text, size).X;
+        var width = font.PrepareLine(text, size);
         var anchor = map.ToWindow(command.Position);
         var left = command.Align switch
         {
@@ -42,20 +42,20 @@ internal sealed class TextPainter
         if (command.OutlineWidth > 0f && command.OutlineColor.A > 0)
         {
             outline = Math.Max(outline, 1f);
-            DrawRing(text, topLeft, size, command.OutlineColor, outline);
-            if (outline > InnerRingFrom) DrawRing(text, topLeft, size, command.OutlineColor, outline / 2f);
+            DrawRing(topLeft, size, command.OutlineColor, outline);
+            if (outline > InnerRingFrom) DrawRing(topLeft, size, command.OutlineColor, outline / 2f);
         }
 
-        font.DrawLine(text, topLeft, size, command.Color, batch);
+        font.DrawPreparedLine(topLeft, size, command.Color, batch);
     }
 
-    private void DrawRing(string text, Vector2 topLeft, float size, Color color, float radius)
+    private void DrawRing(Vector2 topLeft, float size, Color color, float radius)
     {
         var copies = Math.Clamp((int)MathF.Ceiling(radius * 3f), 8, 24);
         for (var i = 0; i < copies; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / copies);
-            font.DrawLine(text, topLeft + new Vector2(cos, sin) * radius, size, color, batch);
+            font.DrawPreparedLine(topLeft + new Vector2(cos, sin) * radius, size, color, batch);
         }
     }
 }

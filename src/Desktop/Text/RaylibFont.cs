@@ -36,6 +36,8 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     private readonly GlyphMetrics[] glyphs;
     private readonly int fallbackIndex;
     private readonly Vector2 texelSize;
+    private PlacedGlyph[] prepared = new PlacedGlyph[64];
+    private int preparedCount;
 
     private RaylibFont(Font font, bool owned, uint shapeTexture, Vector2 whiteUv)
     {
@@ -153,12 +155,14 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
         return new Vector2(width * fontSize / font.BaseSize, fontSize);
     }
 
-    /// <summary>Queues a line with its top-left corner at a window position, the font scaled to the pixel size.</summary>
-    public void DrawLine(string text, Vector2 topLeft, float pixelSize, EngineColor color, TriangleBatch batch)
+    /// <summary>
+    /// Lays a line out for <see cref="DrawPreparedLine"/> and returns its width at the pixel size. An
+    /// outlined text is drawn many times over, so its glyphs are looked up once, not per copy.
+    /// </summary>
+    public float PrepareLine(string text, float pixelSize)
     {
-        batch.UseTexture(font.Texture.Id);
-        var scale = pixelSize / font.BaseSize;
-        var penX = topLeft.X;
+        preparedCount = 0;
+        var pen = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
             if (Rune.IsControl(rune)) continue;
@@ -166,13 +170,29 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             if (!Rune.IsWhiteSpace(rune))
             {
                 var source = glyph.Source;
-                var corner = new Vector2(penX + glyph.OffsetX * scale, topLeft.Y + glyph.OffsetY * scale);
+                if (preparedCount == prepared.Length) Array.Resize(ref prepared, prepared.Length * 2);
                 var uv = new Vector2(source.X, source.Y) * texelSize;
-                var uvSize = new Vector2(source.Width, source.Height) * texelSize;
-                batch.AddQuad(corner, corner + new Vector2(source.Width, source.Height) * scale, uv, uv + uvSize, color);
+                prepared[preparedCount++] = new PlacedGlyph(
+                    new Vector2(pen + glyph.OffsetX, glyph.OffsetY), new Vector2(source.Width, source.Height),
+                    uv, uv + new Vector2(source.Width, source.Height) * texelSize);
             }
 
-            penX += glyph.Advance * scale;
+            pen += glyph.Advance;
+        }
+
+        return pen * pixelSize / font.BaseSize;
+    }
+
+    /// <summary>Queues the prepared line with its top-left corner at a window position, the font scaled to the pixel size.</summary>
+    public void DrawPreparedLine(Vector2 topLeft, float pixelSize, EngineColor color, TriangleBatch batch)
+    {
+        batch.UseTexture(font.Texture.Id);
+        var scale = pixelSize / font.BaseSize;
+        for (var i = 0; i < preparedCount; i++)
+        {
+            ref readonly var glyph = ref prepared[i];
+            var corner = topLeft + glyph.Offset * scale;
+            batch.AddQuad(corner, corner + glyph.Size * scale, glyph.UvTopLeft, glyph.UvBottomRight, color);
         }
     }
 
@@ -199,4 +219,7 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
 
         return glyphs;
     }
+
+    /// <summary>A glyph of the prepared line: its image's place from the line's top-left and its size, at the base size.</summary>
+    private readonly record struct PlacedGlyph(Vector2 Offset, Vector2 Size, Vector2 UvTopLeft, Vector2 UvBottomRight);
 }
