@@ -18,9 +18,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     private static readonly Rect CanvasRect = new(0f, 0f, Viewport.ReferenceWidth, Viewport.ReferenceHeight);
 
-    private readonly TriangleBuffer triangles = new();
-    private readonly StrokeTessellator strokes = new();
-    private readonly PolylineSimplifier simplifier = new();
+    private readonly ShapeMesher shapes = new();
     private readonly TriangleBatch batch = new();
     private readonly RaylibFont font;
     private readonly TextPainter texts;
@@ -47,12 +45,11 @@ internal sealed class RaylibRenderer : IDisposable
         if (background is { } backdrop)
         {
             Span<Vector2> corners = stackalloc Vector2[4];
-            triangles.Clear();
-            triangles.AddFan(Shapes.Rectangle(corners, CanvasRect));
+            shapes.Mesh.Clear();
+            shapes.Mesh.AddFan(Shapes.Rectangle(corners, CanvasRect));
             Emit(map, backdrop);
         }
 
-        var tolerance = PolylineSimplifier.TolerancePixels * map.PixelSize;
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var command = ref list[i];
@@ -60,22 +57,8 @@ internal sealed class RaylibRenderer : IDisposable
             var pixels = map.ToWindow(clip);
             if (pixels.IsEmpty) continue;
             UseScissor(pixels);
-            switch (command.Kind)
-            {
-                case DrawCommandKind.Fill:
-                    triangles.Clear();
-                    triangles.AddFan(simplifier.Simplify(list.PointsOf(command), closed: true, tolerance));
-                    Emit(map, command.Color);
-                    break;
-                case DrawCommandKind.Stroke:
-                    triangles.Clear();
-                    strokes.Stroke(simplifier.Simplify(list.PointsOf(command), command.Closed, tolerance), Math.Max(command.Thickness, map.PixelSize), command.Closed, map.PixelSize, triangles);
-                    Emit(map, command.Color);
-                    break;
-                case DrawCommandKind.Text:
-                    texts.Draw(command, map);
-                    break;
-            }
+            if (shapes.Build(list, command, map.PixelSize)) Emit(map, command.Color);
+            else texts.Draw(command, map);
         }
 
         batch.Flush();
@@ -97,8 +80,8 @@ internal sealed class RaylibRenderer : IDisposable
     {
         batch.UseTexture(font.ShapeTexture);
         var white = font.WhiteUv;
-        var points = triangles.Points;
-        var indices = triangles.Indices;
+        var points = shapes.Mesh.Points;
+        var indices = shapes.Mesh.Indices;
         if (points.Length > TriangleBatch.VertexCapacity)
         {
             // Too big for one draw (no shape of the game is): each triangle on its own.

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Globalization;
+using MergeLegion.Desktop.Rendering;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Preferences;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Game;
+
+namespace MergeLegion.Bench.Rendering;
+
+/// <summary>
+/// `bench -- render [frames]`: the UI gallery and the troop gallery (48 animated troops) in a 540 × 960
+/// window, headless: each frame is stepped, its draw list built and every shape meshed as the window's
+/// renderer meshes it. The GPU's share (the window's software rasteriser spends most of a frame on
+/// the triangles) cannot be timed without a window, so the triangle count per frame is printed beside
+/// the time: it is what that share grows with. The window's own figure is in the `--log` summary.
+/// </summary>
+public sealed class RenderBench : IBenchCommand
+{
+    private const int WarmUpFrames = 120;
+    private const float FrameSeconds = 1f / 60f;
+    private static readonly string[] Galleries = ["ui", "units"];
+
+    public string Name => "render";
+
+    public int Run(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 600;
+        foreach (var gallery in Galleries) Measure(gallery, frames);
+        return 0;
+    }
+
+    private static void Measure(string gallery, int frames)
+    {
+        FrameLoop.ResetEngine();
+        Log.Enabled = false;
+        Prefs.Use(new MemoryPrefsBackend());
+        Rng.Seed(5);
+        Clock.Source = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
+        Screen.width = 540;
+        Screen.height = 960;
+        GameApp.RegisterScenes();
+        SceneManager.LoadSceneNow(GameApp.StartScene(gallery)!);
+        var loop = new FrameLoop();
+        var list = new DrawList();
+        var mesher = new ShapeMesher();
+        var pixelSize = 1f / Viewport.Scale;
+        for (var i = 0; i < WarmUpFrames; i++) Frame(loop, list, mesher, pixelSize);
+
+        var build = new Stopwatch();
+        var mesh = new Stopwatch();
+        long triangles = 0;
+        long commands = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            build.Start();
+            loop.RunFrame(FrameSeconds);
+            loop.Draw(list);
+            build.Stop();
+            mesh.Start();
+            triangles += MeshAll(list, mesher, pixelSize);
+            mesh.Stop();
+            commands += list.Count;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{gallery}: {build.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs stepping and building the list, {mesh.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs meshing, {commands / frames} commands, {triangles / frames} triangles, {allocated / frames} bytes allocated per frame"));
+    }
+
+    private static void Frame(FrameLoop loop, DrawList list, ShapeMesher mesher, float pixelSize)
+    {
+        loop.RunFrame(FrameSeconds);
+        loop.Draw(list);
+        MeshAll(list, mesher, pixelSize);
+    }
+
+    private static long MeshAll(DrawList list, ShapeMesher mesher, float pixelSize)
+    {
+        long triangles = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (mesher.Build(list, list[i], pixelSize)) triangles += mesher.Mesh.IndexCount / 3;
+        }
+
+        return triangles;
+    }
+}
