@@ -20,6 +20,7 @@ public sealed class RenderBench : IBenchCommand
     private const int WarmUpFrames = 120;
     private const float FrameSeconds = 1f / 60f;
     private static readonly string[] Galleries = ["ui", "units"];
+    private static readonly Rect Canvas = new(0f, 0f, Viewport.ReferenceWidth, Viewport.ReferenceHeight);
 
     public string Name => "render";
 
@@ -81,7 +82,9 @@ public sealed class RenderBench : IBenchCommand
         long triangles = 0;
         for (var i = 0; i < list.Count; i++)
         {
-            if (mesher.Build(list, list[i], pixelSize)) triangles += mesher.Mesh.IndexCount / 3;
+            ref readonly var command = ref list[i];
+            var visible = command.Clip is { } clip ? clip.Intersect(Canvas) : Canvas;
+            if (mesher.Build(list, command, pixelSize, visible)) triangles += mesher.Mesh.IndexCount / 3;
         }
 
         return triangles;

@@ -57,8 +57,8 @@ internal sealed class RaylibRenderer : IDisposable
             var pixels = map.ToWindow(clip);
             if (pixels.IsEmpty) continue;
             UseScissor(pixels);
-            if (shapes.Build(list, command, map.PixelSize)) Emit(map, command.Color);
-            else texts.Draw(command, map);
+            if (shapes.Build(list, command, map.PixelSize, clip)) Emit(map, command.Color);
+            else texts.Draw(command, map, pixels);
         }
 
         batch.Flush();
@@ -82,7 +82,7 @@ internal sealed class RaylibRenderer : IDisposable
         var white = font.WhiteUv;
         var points = shapes.Mesh.Points;
         var indices = shapes.Mesh.Indices;
-        if (points.Length > TriangleBatch.VertexCapacity)
+        if (points.Length > TriangleBatch.VertexCapacity || indices.Length > TriangleBatch.IndexCapacity)
         {
             // Too big for one draw (no shape of the game is): each triangle on its own.
             for (var i = 0; i < indices.Length; i += 3)

@@ -22,7 +22,8 @@ internal sealed class TextPainter
         this.batch = batch;
     }
 
-    public void Draw(in DrawCommand command, in CanvasMapping map)
+    /// <param name="visible">The window pixels the text can show in; a text wholly outside them is skipped.</param>
+    public void Draw(in DrawCommand command, in CanvasMapping map, PixelRect visible)
     {
         var text = command.Text;
         var size = command.FontSize * map.Scale;
@@ -39,6 +40,10 @@ internal sealed class TextPainter
         var topLeft = new Vector2(left, anchor.Y - size / 2f);
 
         var outline = command.OutlineWidth * map.Scale;
+        var reach = Math.Max(outline, 1f) + size / 2f;
+        if (topLeft.X - reach > visible.X + visible.Width || left + width + reach < visible.X
+            || topLeft.Y - reach > visible.Y + visible.Height || topLeft.Y + size + reach < visible.Y) return;
+
         if (command.OutlineWidth > 0f && command.OutlineColor.A > 0)
         {
             outline = Math.Max(outline, 1f);
