@@ -17,7 +17,7 @@ internal static class AutoplayRun
     /// <summary>Prints the summary as the last line; a bot that got stuck fails the run.</summary>
     public static int Finish(AutoplayBot bot)
     {
-        if (bot.Stuck) Console.Error.WriteLine($"autoplay: stuck after {bot.AttemptsPlayed} of {bot.Attempts} attempts");
+        if (bot.Stuck) Console.Error.WriteLine($"autoplay: stuck after {bot.AttemptsPlayed} of {bot.Attempts} attempts: {bot.StuckAt}");
         Console.WriteLine(bot.Summary);
         return bot.Stuck ? ExitCode.Failure : ExitCode.Success;
     }

@@ -20,6 +20,7 @@ public sealed class World
     private readonly PhaseList updaters = new(nameof(Component.Update));
     private readonly PhaseList lateUpdaters = new(nameof(Component.LateUpdate));
     private readonly List<EngineObject> destroyQueue = new();
+    private readonly Dictionary<Type, List<Component>> byType = new();
     private bool needsCompaction;
 
     public CoroutineScheduler Coroutines { get; } = new();
@@ -40,6 +41,11 @@ public sealed class World
     internal void Register(Component component)
     {
         components.Add(component);
+        foreach (var (type, list) in byType)
+        {
+            if (type.IsInstanceOfType(component)) list.Add(component);
+        }
+
         fixedUpdaters.AddIfOverridden(component);
         updaters.AddIfOverridden(component);
         lateUpdaters.AddIfOverridden(component);
@@ -55,9 +61,10 @@ public sealed class World
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var result = new List<T>();
-        foreach (var component in components)
+        var all = ComponentsOf<T>();
+        for (var i = 0; i < all.Count; i++)
         {
-            if (component is T match && IsLive(component)) result.Add(match);
+            if (IsLive(all[i])) result.Add((all[i] as T)!);
         }
 
         return result;
@@ -65,15 +72,35 @@ public sealed class World
 
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var component in components)
+        var all = ComponentsOf<T>();
+        for (var i = 0; i < all.Count; i++)
         {
-            if (component is T match && IsLive(component)) return match;
+            if (IsLive(all[i])) return all[i] as T;
         }
 
         return null;
     }
 
-    private static bool IsLive(Component component) => !component.IsDestroyed && component.gameObject.activeInHierarchy;
+    /// <summary>
+    /// Every component of the type (or deriving from it) in creation order, inactive and destroyed ones
+    /// included until the next compaction: per-frame searches walk this instead of all components, and
+    /// nothing is allocated once a type has been asked for.
+    /// </summary>
+    public IReadOnlyList<Component> ComponentsOf<T>() where T : class
+    {
+        if (byType.TryGetValue(typeof(T), out var list)) return list;
+        list = new List<Component>();
+        foreach (var component in components)
+        {
+            if (component is T) list.Add(component);
+        }
+
+        byType[typeof(T)] = list;
+        return list;
+    }
+
+    /// <summary>Not destroyed and active in the hierarchy.</summary>
+    public static bool IsLive(Component component) => !component.IsDestroyed && component.gameObject.activeInHierarchy;
 
     /// <summary>Calls Start on every enabled, awakened component that has not started yet.</summary>
     internal void RunPendingStarts()
@@ -157,6 +184,7 @@ public sealed class World
         objects.RemoveAll(static go => go.IsDestroyed);
         components.RemoveAll(static c => c.IsDestroyed);
         pendingStart.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in byType.Values) list.RemoveAll(static c => c.IsDestroyed);
         fixedUpdaters.Compact();
         updaters.Compact();
         lateUpdaters.Compact();

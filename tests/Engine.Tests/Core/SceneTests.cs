@@ -72,4 +72,20 @@ public sealed class SceneTests
         Assert.Equal(new[] { a, b, c }, EngineObject.FindObjectsOfType<LifecycleRecorder>());
         Assert.Same(a, EngineObject.FindObjectOfType<LifecycleRecorder>());
     }
+
+    [Fact]
+    public void The_search_by_type_follows_components_added_and_destroyed_after_the_first_search()
+    {
+        var a = new GameObject("a").AddComponent<LifecycleRecorder>();
+        Assert.Equal(new[] { a }, EngineObject.FindObjectsOfType<LifecycleRecorder>());
+
+        var b = new GameObject("b").AddComponent<LifecycleRecorder>();
+        var c = new GameObject("c").AddComponent<LifecycleRecorder>();
+        EngineObject.Destroy(b.gameObject);
+        loop.RunFrame(0.02f);
+
+        Assert.Equal(new[] { a, c }, EngineObject.FindObjectsOfType<LifecycleRecorder>());
+        Assert.Equal(new Component[] { a, c }, SceneManager.World.ComponentsOf<LifecycleRecorder>());
+        Assert.Equal(new Component[] { a, c }, SceneManager.World.ComponentsOf<Component>().OfType<LifecycleRecorder>());
+    }
 }

@@ -1,5 +1,7 @@
+using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
+using MergeLegion.Game.Content;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Tests.Support;
 using MergeLegion.Game.UI;
@@ -23,5 +25,21 @@ public class GameSceneTests
         Assert.NotEmpty(GameSceneFixture.Match.enemyTeamChars);
         Assert.True(game.StepUntil(() => GameSceneFixture.Match.IsGameOver, 90f), "the battle never ended");
         Assert.True(game.StepUntil(() => GameSceneFixture.Named<GameOverCanvas>("GameOverCanvas").gameObject.activeSelf, 3f));
+    }
+
+    [Fact]
+    public void The_cards_button_opens_the_collection_with_every_level_of_both_classes_and_close_puts_it_away()
+    {
+        using var game = new GameSceneFixture().Returning(3).Board((5, 1, true)).Load();
+        var collection = GameSceneFixture.Named<CardCanvas>("CardCanvas");
+        Assert.False(collection.gameObject.activeSelf);
+
+        game.Click(GameSceneFixture.Named<Button>("Cards"));
+        Assert.True(collection.gameObject.activeSelf);
+        var names = collection.container!.Children.Select(card => card.gameObject.GetComponent<CardItemView>()!.nameTxt!.text).ToList();
+        Assert.Equal(Catalogue.MeleeNames.Concat(Catalogue.RangedNames), names);
+
+        game.Click(collection.gameObject.GetComponentsInChildren<Button>().Single(b => b.name == "Close"));
+        Assert.False(collection.gameObject.activeSelf);
     }
 }

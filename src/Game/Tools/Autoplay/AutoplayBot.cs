@@ -38,6 +38,9 @@ public sealed class AutoplayBot
 
     public bool Stuck { get; private set; }
 
+    /// <summary>What the screen showed when the bot gave up.</summary>
+    public string StuckAt { get; private set; } = string.Empty;
+
     public bool Finished => Stuck || AttemptsPlayed >= Attempts;
 
     /// <summary>The line the run ends with.</summary>
@@ -52,6 +55,7 @@ public sealed class AutoplayBot
         {
             Stuck = true;
             Log.Warning($"Autoplay: attempt {AttemptsPlayed + 1} made no progress in {StuckFrames} frames; giving up");
+            StuckAt = BotPlanner.Describe();
             return;
         }
 

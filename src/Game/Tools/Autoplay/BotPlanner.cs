@@ -14,7 +14,8 @@ namespace MergeLegion.Game.Tools.Autoplay;
 /// Looks at the screen as a player would and picks the next gesture: whatever overlay is on top is
 /// dealt with first (an advertisement is watched to its end, the rating answered, the chest tapped
 /// through, the reward claimed by watching the advertisement); on the board it merges equal troops,
-/// buys while the balance covers a price, and otherwise starts the battle.
+/// buys while the balance covers a price, takes the coin offer of a stage it lost before and, once per
+/// attempt, a free troop for an advertisement, and otherwise starts the battle.
 /// </summary>
 public sealed class BotPlanner
 {
@@ -25,13 +26,18 @@ public sealed class BotPlanner
 
     private OfferPanel? offered;
 
+    /// <summary>The board screen on which the free troop of this attempt was taken.</summary>
+    private GameCanvas? freeTroopOn;
+
     public BotPlanner(BotHand hand) => this.hand = hand;
 
     /// <summary>Queues the next gesture; false when there is nothing to do but wait (a battle, an advertisement playing).</summary>
     public bool Plan()
     {
-        if (AdOnScreen(out var ad)) return ad != null && Tap(ad);
+        // An advertisement covers everything until it has played; tapping through it would skip it.
+        if (LocalAdNetwork.Instance.Current != null) return false;
         if (Shown<RatingCanvas>() is { } rating) return Tap(rating.star4);
+        if (Shown<SettingCanvas>() is { } settings) return Tap(settings.closeBtn);
         if (Shown<NewCharCanvas>() is { } panel) return ClosePanel(panel);
         if (Shown<ChestCanvas>() is { } chest) return Tap(chest.globalBtn);
         if (Shown<GameOverCanvas>() is { } gameOver) return ClaimOrDecline(gameOver);
@@ -40,11 +46,25 @@ public sealed class BotPlanner
         return PlayBoard();
     }
 
+    /// <summary>What the bot sees, for the line it writes when it gives up.</summary>
+    public static string Describe()
+    {
+        var match = GameManager.instance;
+        var screen = GameCanvas.instance;
+        var start = EngineObject.IsGone(screen) ? null : screen!.startBtn;
+        var hit = start == null ? null : EventSystem.current?.RaycastAt(CanvasPoint(start));
+        return $"match {(EngineObject.IsGone(match) ? "none" : match!.gameState)}, ad {LocalAdNetwork.Instance.Current?.Format.ToString() ?? "none"}, "
+            + $"start button {(start == null ? "none" : $"shown {start.gameObject.activeInHierarchy}, usable {start.interactable}, under the pointer {hit?.name ?? "nothing"}")}, "
+            + $"board {string.Join(' ', PlayerSlotData.instance.GetAllSlotData().Select(static slot => slot?.ToString() ?? "-"))}";
+    }
+
     /// <summary>The middle of a widget in window pixels, for the screen's canvases and the world's alike.</summary>
-    public static Vector2 ScreenPoint(Component widget)
+    public static Vector2 ScreenPoint(Component widget) => Viewport.CanvasToScreen(CanvasPoint(widget));
+
+    private static Vector2 CanvasPoint(Component widget)
     {
         var rect = widget.Rect();
-        return Viewport.CanvasToScreen(Vector2.Transform(rect.rect.Center, rect.LocalToCanvasMatrix()));
+        return Vector2.Transform(rect.rect.Center, rect.LocalToCanvasMatrix());
     }
 
     private static T? Shown<T>() where T : Component
@@ -54,16 +74,6 @@ public sealed class BotPlanner
     }
 
     private static bool IsUsable(Button? button) => button != null && button.gameObject.activeInHierarchy && button.interactable;
-
-    /// <summary>An advertisement covers the game: its close button once it has played to the end, nothing before.</summary>
-    private static bool AdOnScreen(out Button? close)
-    {
-        close = null;
-        var current = LocalAdNetwork.Instance.Current;
-        if (current == null) return false;
-        if (current.IsOver(Clock.Now)) close = Shown<LocalAdScreen>()?.closeBtn;
-        return true;
-    }
 
     private bool Tap(Button? button)
     {
@@ -113,7 +123,7 @@ public sealed class BotPlanner
         var match = GameManager.instance;
         var screen = GameCanvas.instance;
         if (EngineObject.IsGone(match) || EngineObject.IsGone(screen) || !match!.IsGameStart) return false;
-        return Merge(screen!) || Buy(screen!) || Tap(screen!.startBtn);
+        return Merge(screen!) || Buy(screen!) || OpenOffer() || FreeTroop(screen!) || Tap(screen!.startBtn);
     }
 
     private bool Merge(GameCanvas screen)
@@ -141,5 +151,26 @@ public sealed class BotPlanner
         }
 
         return pick != null && Tap(pick.curBtn);
+    }
+
+    /// <summary>The coin offer of a stage lost before, opened once per attempt (its panel is new with every attempt).</summary>
+    private bool OpenOffer()
+    {
+        var bar = Shown<GameTopCanvas>();
+        return bar != null && bar.offerPanel != offered && Tap(bar.x10Btn);
+    }
+
+    /// <summary>Once per attempt, the advertisement face of a purchase button for a free troop.</summary>
+    private bool FreeTroop(GameCanvas screen)
+    {
+        if (freeTroopOn == screen) return false;
+        foreach (var button in new[] { screen.meleeBtn, screen.rangeBtn })
+        {
+            if (button?.adRect is not { } face || !face.gameObject.activeInHierarchy || !Tap(button.curBtn)) continue;
+            freeTroopOn = screen;
+            return true;
+        }
+
+        return false;
     }
 }
