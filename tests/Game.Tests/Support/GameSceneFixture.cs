@@ -40,6 +40,8 @@ public sealed class GameSceneFixture : IDisposable
         Directory.CreateDirectory(directory);
         GamePaths.DataDirectory = directory;
         GameSettings.Use(GameSettings.BuiltIn);
+        // The house-ad network is run-wide: one left from another test would still hold that test's ads and screen.
+        LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
         DeviceServices.Reset();
         SceneManager.Register(GameApp.GameSceneName, GameScene.Build);
     }
