@@ -14,6 +14,10 @@ public class GameSceneTests
     public void A_troop_bought_on_the_board_fights_the_stage_until_the_game_over_screen()
     {
         using var game = new GameSceneFixture().Returning(3).Board((5, 3, true)).Prepare(() => PlayerData.Coin = 1000).Load();
+        var saved = GameSceneFixture.PlayerCell(5).characterGo!.GetComponent<Character>()!;
+        Assert.Equal((CharacterClass.Melee, 3), (saved.characterClass, saved.characterLevel));
+        Assert.All(GameSceneFixture.Units(EnemyType.Enemy), enemy => Assert.Contains(
+            Enumerable.Range(0, 16), i => GameSceneFixture.EnemyCell(i).characterGo == enemy.gameObject));
 
         game.Click(GameSceneFixture.Named<ActionButton>("Ranged Button"));
         game.Step(1f);
