@@ -43,6 +43,8 @@ public sealed class GameSceneFixture : IDisposable
         Directory.CreateDirectory(directory);
         GamePaths.DataDirectory = directory;
         GameSettings.Use(GameSettings.BuiltIn);
+        // A network of its own, so every run loads and fills its advertisements the same way.
+        LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
         DeviceServices.Reset();
         SceneManager.Register(GameApp.GameSceneName, GameScene.Build);
     }
