@@ -67,4 +67,25 @@ public class GameSceneTests
         Assert.True(fourth.blurImg!.gameObject.activeInHierarchy);
         Assert.Equal(CardItemView.LockedTint, fourth.skeletonGraphic!.color);
     }
+
+    [Fact]
+    public void After_a_won_battle_no_thanks_loads_the_next_stage_with_the_saved_board_and_a_fresh_match()
+    {
+        using var game = new GameSceneFixture().Returning(3).Board((4, 4, false), (5, 4, true)).Load();
+        game.StartBattle();
+        Assert.True(game.StepUntil(() => GameSceneFixture.Match.gameState == GameState.Win, 90f));
+        var gameOver = GameSceneFixture.Named<GameOverCanvas>("GameOverCanvas");
+        Assert.True(game.StepUntil(() => gameOver.gameObject.activeSelf, 3f));
+        var finished = GameSceneFixture.Match;
+
+        game.Click(gameOver.GetComponentsInChildren<Button>().Single(b => b.name == "NoThanks"));
+        game.Step(0.5f);
+
+        Assert.NotSame(finished, GameSceneFixture.Match);
+        Assert.Equal(GameState.None, GameSceneFixture.Match.gameState);
+        Assert.Equal(4, PlayerData.Stage);
+        var troops = GameSceneFixture.Units(EnemyType.Player).Select(u => (u.characterClass, u.characterLevel)).OrderBy(t => t).ToList();
+        Assert.Equal(new[] { (CharacterClass.Range, 4), (CharacterClass.Melee, 4) }.OrderBy(t => t), troops);
+        Assert.NotEmpty(GameSceneFixture.Units(EnemyType.Enemy));
+    }
 }
