@@ -62,7 +62,8 @@ internal static class ShapePainter
     /// </summary>
     public static void Gradient(DrawList list, Rect rect, Color top, Color bottom)
     {
-        const int bands = 24;
+        // About one band per twelve reference pixels, so a tall, soft veil shows no steps.
+        var bands = Math.Clamp((int)(rect.Height / 12f), 24, 160);
         var bandHeight = rect.Height / bands;
         var seamOverlap = top.A == 255 && bottom.A == 255 ? 0.5f : 0f;
         for (var i = 0; i < bands; i++)
