@@ -34,13 +34,14 @@ public sealed class AnimationBench : IBenchCommand
         for (var i = 0; i < WarmUpFrames; i++) Frame(loop, list);
 
         var strikes = cycles.Sum(c => c.Strikes);
+        var clock = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         for (var i = 0; i < frames; i++) Frame(loop, list);
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Console.WriteLine($"troops: {Troops}, frames: {frames}, draw commands per frame: {list.Count}, strikes: {cycles.Sum(c => c.Strikes) - strikes}");
+        Console.WriteLine($"troops: {Troops}, frames: {frames}, draw commands per frame: {list.Count}, strikes: {cycles.Sum(c => c.Strikes) - strikes}, bytes allocated in all: {allocated}");
         var micros = clock.Elapsed.TotalMilliseconds * 1000.0 / frames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"animation: {micros:0.0} microseconds per frame, {allocated / frames} bytes allocated per frame"));
         return 0;

@@ -20,6 +20,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly TriangleBuffer triangles = new();
     private readonly StrokeTessellator strokes = new();
+    private readonly PolylineSimplifier simplifier = new();
     private readonly TriangleBatch batch = new();
     private readonly RaylibFont font;
     private readonly TextPainter texts;
@@ -51,6 +52,7 @@ internal sealed class RaylibRenderer : IDisposable
             Emit(map, backdrop);
         }
 
+        var tolerance = PolylineSimplifier.TolerancePixels * map.PixelSize;
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var command = ref list[i];
@@ -62,12 +64,12 @@ internal sealed class RaylibRenderer : IDisposable
             {
                 case DrawCommandKind.Fill:
                     triangles.Clear();
-                    triangles.AddFan(list.PointsOf(command));
+                    triangles.AddFan(simplifier.Simplify(list.PointsOf(command), closed: true, tolerance));
                     Emit(map, command.Color);
                     break;
                 case DrawCommandKind.Stroke:
                     triangles.Clear();
-                    strokes.Stroke(list.PointsOf(command), Math.Max(command.Thickness, map.PixelSize), command.Closed, map.PixelSize, triangles);
+                    strokes.Stroke(simplifier.Simplify(list.PointsOf(command), command.Closed, tolerance), Math.Max(command.Thickness, map.PixelSize), command.Closed, map.PixelSize, triangles);
                     Emit(map, command.Color);
                     break;
                 case DrawCommandKind.Text:
@@ -95,7 +97,26 @@ internal sealed class RaylibRenderer : IDisposable
     {
         batch.UseTexture(font.ShapeTexture);
         var white = font.WhiteUv;
-        var vertices = triangles.Vertices;
-        for (var i = 0; i < vertices.Length; i++) batch.Add(map.ToWindow(vertices[i]), white, color);
+        var points = triangles.Points;
+        var indices = triangles.Indices;
+        if (points.Length > TriangleBatch.VertexCapacity)
+        {
+            // Too big for one draw (no shape of the game is): each triangle on its own.
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                var corner = batch.Reserve(3, 3);
+                for (var k = 0; k < 3; k++)
+                {
+                    batch.Vertex(map.ToWindow(points[indices[i + k]]), white, color);
+                    batch.Index(corner + k);
+                }
+            }
+
+            return;
+        }
+
+        var first = batch.Reserve(points.Length, indices.Length);
+        for (var i = 0; i < points.Length; i++) batch.Vertex(map.ToWindow(points[i]), white, color);
+        for (var i = 0; i < indices.Length; i++) batch.Index(first + indices[i]);
     }
 }

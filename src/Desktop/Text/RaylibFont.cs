@@ -23,6 +23,13 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     /// <summary>Side of the white block in atlas texels.</summary>
     private const int WhiteBlock = 8;
 
+    /// <summary>
+    /// Empty texels around each glyph in the atlas. The mipmaps average neighbouring texels, so a glyph drawn
+    /// at 1/16 of the baked size (small labels in a small window) samples 16 texels around it; with less
+    /// room the next glyph of the atlas shows as a faint bar beside it.
+    /// </summary>
+    private const int AtlasPadding = 16;
+
     private readonly Font font;
     private readonly bool owned;
     private readonly Dictionary<int, int> indexOfCodepoint = new();
@@ -55,8 +62,7 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     {
         if (path != null)
         {
-            var codepoints = GlyphSet.Codepoints;
-            var loaded = Raylib.LoadFontEx(path, BakedSize, codepoints, codepoints.Length);
+            var loaded = Bake(path);
             if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
             {
                 var whiteUv = AddWhiteBlock(ref loaded);
@@ -64,6 +70,8 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
                 return new RaylibFont(loaded, owned: true, loaded.Texture.Id, whiteUv);
             }
+
+            if (loaded.GlyphCount > 0) Raylib.UnloadFont(loaded);
 
             Log.Warning($"Could not load the font {path}; using the built-in font");
         }
@@ -91,6 +99,46 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
         Raylib.UnloadTexture(loaded.Texture);
         loaded.Texture = texture;
         return new Vector2(WhiteBlock / 2f / texture.Width, (top + WhiteBlock / 2f) / texture.Height);
+    }
+
+    /// <summary>
+    /// Rasterises the glyphs and packs them into an atlas with <see cref="AtlasPadding"/> (what LoadFontEx does,
+    /// with room for the mipmaps). An unreadable file gives an empty font.
+    /// </summary>
+    private static unsafe Font Bake(string path)
+    {
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return default;
+        }
+
+        var codepoints = GlyphSet.Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, BakedSize, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null) return default;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BakedSize, AtlasPadding, 0);
+        var font = new Font
+        {
+            BaseSize = BakedSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = AtlasPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
     }
 
     /// <summary>The size of a single line, in the units of the font size.</summary>

@@ -5,6 +5,7 @@ public sealed class GameObject : EngineObject
 {
     private readonly List<Component> components = new();
     private bool selfActive = true;
+    private int layerValue;
     private bool destroyed;
 
     /// <summary>Creates an object in the active scene; with a parent it starts under that parent.</summary>
@@ -30,6 +31,13 @@ public sealed class GameObject : EngineObject
     public string name { get; set; }
 
     public string tag { get; set; } = "Untagged";
+
+    /// <summary>The physics layer, 0 to 31: pairs of layers can be kept from ever touching (<see cref="Physics.PhysicsWorld.IgnoreLayerCollision"/>).</summary>
+    public int layer
+    {
+        get => layerValue;
+        set => layerValue = value is >= 0 and < Physics.PhysicsWorld.LayerCount ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "layers run from 0 to 31");
+    }
 
     public Transform transform { get; }
 
@@ -75,9 +83,10 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].gameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
 
@@ -99,7 +108,8 @@ public sealed class GameObject : EngineObject
             if (component is T match && !component.IsDestroyed) result.Add(match);
         }
 
-        foreach (var child in transform.Children) child.gameObject.CollectInChildren(result, includeInactive);
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].gameObject.CollectInChildren(result, includeInactive);
     }
 
     public void SetActive(bool value)
@@ -118,18 +128,21 @@ public sealed class GameObject : EngineObject
     internal void PropagateActivation()
     {
         for (var i = 0; i < components.Count; i++) components[i].Activate();
-        foreach (var child in transform.Children)
+        // Indexed loops: a foreach over the read-only list would box its enumerator on every pooled take and return.
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf) child.gameObject.PropagateActivation();
+            if (children[i].gameObject.activeSelf) children[i].gameObject.PropagateActivation();
         }
     }
 
     internal void PropagateDeactivation()
     {
         for (var i = 0; i < components.Count; i++) components[i].Deactivate();
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf) child.gameObject.PropagateDeactivation();
+            if (children[i].gameObject.activeSelf) children[i].gameObject.PropagateDeactivation();
         }
     }
 

@@ -20,7 +20,9 @@ public sealed class World
     private readonly PhaseList updaters = new(nameof(Component.Update));
     private readonly PhaseList lateUpdaters = new(nameof(Component.LateUpdate));
     private readonly List<EngineObject> destroyQueue = new();
+    private readonly Dictionary<Type, List<Component>> byType = new();
     private bool needsCompaction;
+    private bool startsDue;
 
     public CoroutineScheduler Coroutines { get; } = new();
 
@@ -40,13 +42,25 @@ public sealed class World
     internal void Register(Component component)
     {
         components.Add(component);
+        foreach (var (type, list) in byType)
+        {
+            if (type.IsInstanceOfType(component)) list.Add(component);
+        }
+
         fixedUpdaters.AddIfOverridden(component);
         updaters.AddIfOverridden(component);
         lateUpdaters.AddIfOverridden(component);
     }
 
     /// <summary>A component that just woke up waits for its Start; copies that never wake cost nothing.</summary>
-    internal void QueueStart(Component component) => pendingStart.Add(component);
+    internal void QueueStart(Component component)
+    {
+        pendingStart.Add(component);
+        startsDue = true;
+    }
+
+    /// <summary>A component that has not started became active and enabled: the next pass of starts looks again.</summary>
+    internal void MarkStartsDue() => startsDue = true;
 
     internal void Unregister(EngineObject obj) => needsCompaction = true;
 
@@ -55,9 +69,10 @@ public sealed class World
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var result = new List<T>();
-        foreach (var component in components)
+        var all = ComponentsOf<T>();
+        for (var i = 0; i < all.Count; i++)
         {
-            if (component is T match && IsLive(component)) result.Add(match);
+            if (IsLive(all[i])) result.Add((all[i] as T)!);
         }
 
         return result;
@@ -65,19 +80,45 @@ public sealed class World
 
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var component in components)
+        var all = ComponentsOf<T>();
+        for (var i = 0; i < all.Count; i++)
         {
-            if (component is T match && IsLive(component)) return match;
+            if (IsLive(all[i])) return all[i] as T;
         }
 
         return null;
     }
 
-    private static bool IsLive(Component component) => !component.IsDestroyed && component.gameObject.activeInHierarchy;
+    /// <summary>
+    /// Every component of the type (or deriving from it) in creation order, inactive and destroyed ones
+    /// included until the next compaction: per-frame searches walk this instead of all components, and
+    /// nothing is allocated once a type has been asked for.
+    /// </summary>
+    public IReadOnlyList<Component> ComponentsOf<T>() where T : class
+    {
+        if (byType.TryGetValue(typeof(T), out var list)) return list;
+        list = new List<Component>();
+        foreach (var component in components)
+        {
+            if (component is T) list.Add(component);
+        }
 
-    /// <summary>Calls Start on every enabled, awakened component that has not started yet.</summary>
+        byType[typeof(T)] = list;
+        return list;
+    }
+
+    /// <summary>Not destroyed and active in the hierarchy.</summary>
+    public static bool IsLive(Component component) => !component.IsDestroyed && component.gameObject.activeInHierarchy;
+
+    /// <summary>
+    /// Calls Start on every enabled, awakened component that has not started yet. The list is walked only
+    /// when something joined it or was switched on since the last walk, so a pool full of sleeping copies
+    /// costs nothing per frame.
+    /// </summary>
     internal void RunPendingStarts()
     {
+        if (!startsDue) return;
+        startsDue = false;
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var component = pendingStart[i];
@@ -157,6 +198,7 @@ public sealed class World
         objects.RemoveAll(static go => go.IsDestroyed);
         components.RemoveAll(static c => c.IsDestroyed);
         pendingStart.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in byType.Values) list.RemoveAll(static c => c.IsDestroyed);
         fixedUpdaters.Compact();
         updaters.Compact();
         lateUpdaters.Compact();

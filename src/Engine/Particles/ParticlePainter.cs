@@ -8,11 +8,14 @@ internal static class ParticlePainter
 {
     private static readonly Color Outline = Color.Hex("#1E1B2E", 0.85f);
 
+    /// <summary>The outline's most of a particle's size, so a shrinking star fades out bright instead of ending as a dark scribble.</summary>
+    private const float OutlineShare = 0.08f;
+
     public static void Draw(DrawList list, ParticleEmitter emitter)
     {
         var live = emitter.Live;
         Span<Vector2> points = stackalloc Vector2[4];
-        var outlineWidth = list.Scale <= 1e-6f ? 0f : 3f / list.Scale;
+        var fullOutline = list.Scale <= 1e-6f ? 0f : 3f / list.Scale;
         for (var i = 0; i < live.Length; i++)
         {
             ref readonly var p = ref live[i];
@@ -22,6 +25,7 @@ internal static class ParticlePainter
             var color = emitter.colorOverLifetime == null ? p.Color : p.Color.Tint(emitter.colorOverLifetime.Evaluate(t));
             if (color.A == 0) continue;
             var half = size / 2f;
+            var outlineWidth = Math.Min(fullOutline, size * OutlineShare);
             switch (emitter.look)
             {
                 case ParticleShape.Circle:

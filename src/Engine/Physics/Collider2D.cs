@@ -20,6 +20,9 @@ public abstract class Collider2D : Component
     /// <summary>Given anew each time the collider joins the world, so a collider that left and came back starts fresh contacts.</summary>
     internal int Serial { get; set; }
 
+    /// <summary>The object's layer, read at the start of every contact pass.</summary>
+    internal int Layer { get; set; }
+
     /// <summary>The world shape, refreshed at the start of every contact pass.</summary>
     internal WorldShape2D Shape { get; set; }
 

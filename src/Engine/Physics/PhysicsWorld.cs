@@ -7,16 +7,37 @@ namespace MergeLegion.Engine.Physics;
 /// overlap, OnTriggerEnter2D runs on the enabled components of both objects, first on the side that
 /// joined the world earlier; it runs again only after the pair separated and overlaps anew. A collider
 /// that is disabled or whose object is deactivated leaves the world and forgets its contacts.
-/// A plain pass over all pairs: the battles hold about seventy colliders. Nothing is allocated per step.
+/// Pairs whose layers are set to ignore each other never touch. A plain pass over all pairs: the battles
+/// hold about a hundred colliders. Nothing is allocated per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
+    public const int LayerCount = 32;
+
+    private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
     private readonly List<(Collider2D First, Collider2D Second)> entered = new();
     private HashSet<long> touching = new();
     private HashSet<long> touchingNow = new();
     private int nextSerial;
+
+    /// <summary>Keeps colliders of the two layers from touching (or lets them touch again); the order of the layers does not matter.</summary>
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        if (ignore)
+        {
+            ignoredLayers[layer1] |= 1u << layer2;
+            ignoredLayers[layer2] |= 1u << layer1;
+        }
+        else
+        {
+            ignoredLayers[layer1] &= ~(1u << layer2);
+            ignoredLayers[layer2] &= ~(1u << layer1);
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2) => (ignoredLayers[layer1] & (1u << layer2)) != 0;
 
     internal void Add(Rigidbody2D body) => bodies.Add(body);
 
@@ -41,14 +62,21 @@ public sealed class PhysicsWorld
     {
         entered.Clear();
         touchingNow.Clear();
-        for (var i = 0; i < colliders.Count; i++) colliders[i].Shape = colliders[i].ComputeWorldShape();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].Shape = colliders[i].ComputeWorldShape();
+            colliders[i].Layer = colliders[i].gameObject.layer;
+        }
+
         for (var i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
+            var ignored = ignoredLayers[a.Layer];
             for (var j = i + 1; j < colliders.Count; j++)
             {
                 var b = colliders[j];
                 if (!a.isTrigger && !b.isTrigger) continue;
+                if ((ignored & (1u << b.Layer)) != 0) continue;
                 if (!a.Shape.Overlaps(b.Shape)) continue;
                 var key = PairKey(a.Serial, b.Serial);
                 touchingNow.Add(key);

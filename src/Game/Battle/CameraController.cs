@@ -11,7 +11,7 @@ namespace MergeLegion.Game.Battle;
 /// <summary>
 /// The battle camera: turns the request to start (<see cref="EventID.GamePrepare"/>) into the start itself
 /// (<see cref="EventID.GameStart"/>) once its "ready" banner has played a pass, and glides sideways between
-/// the player's side and the enemy's side when the board screen asks for it.
+/// the player's side and the enemy's side when the board screen asks for it; during the battle it follows the fight.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -63,13 +63,44 @@ public sealed class CameraController : Component
 
     protected override void Update()
     {
-        var goal = isMovingToEnemy ? maxX : isMovingToPlayer ? minX : null;
-        if (goal == null) return;
+        var goal = GoalX();
+        if (goal is not { } goalX) return;
         var position = transform.position;
-        var target = new Vector3(goal.position.X, position.Y, position.Z);
+        var target = new Vector3(goalX, position.Y, position.Z);
         if (Vector3.DistanceSquared(position, target) < 1e-10f) return;
         var f = Math.Clamp(GlideRate * Time.deltaTime, 0f, 1f);
         transform.position = position + (target - position) * f;
+    }
+
+    /// <summary>
+    /// During the battle the camera keeps the fight in view: it glides to the middle of the living units,
+    /// held between its two stops. Before it, the glide request of the board screen decides.
+    /// </summary>
+    private float? GoalX()
+    {
+        if (GameManager.instance is { IsPlay: true } && minX != null && maxX != null && FightCentreX() is { } fight)
+        {
+            return Math.Clamp(fight, minX.position.X, maxX.position.X);
+        }
+
+        return isMovingToEnemy ? maxX?.position.X : isMovingToPlayer ? minX?.position.X : null;
+    }
+
+    /// <summary>Halfway between the leftmost and the rightmost living unit; none when no unit stands.</summary>
+    private static float? FightCentreX()
+    {
+        var left = float.PositiveInfinity;
+        var right = float.NegativeInfinity;
+        var all = SceneManager.World.ComponentsOf<Character>();
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not Character unit || !World.IsLive(unit) || unit.IsDie()) continue;
+            var x = unit.transform.position.X;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+        }
+
+        return left <= right ? (left + right) / 2f : null;
     }
 
     private GameObject? ReadyOverlay => ready?.transform.parent?.gameObject;

@@ -36,10 +36,10 @@ public partial class Character
         Character? nearest = null;
         var best = float.MaxValue;
         var own = Flat(transform.position);
-        var all = SceneManager.World.AllComponents;
+        var all = SceneManager.World.ComponentsOf<Character>();
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Character other || other.IsDestroyed || !other.gameObject.activeInHierarchy) continue;
+            if (all[i] is not Character other || !World.IsLive(other)) continue;
             if (other.enemyType == enemyType || other.IsDie()) continue;
             var distance = Vector2.DistanceSquared(own, Flat(other.transform.position));
             if (distance >= best) continue;

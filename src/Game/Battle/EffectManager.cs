@@ -69,10 +69,13 @@ public sealed class EffectManager : Component
         pool.GetGameObject(bossAuraEffectPf, tf.position, 0f).transform.SetParent(tf);
     }
 
+    /// <summary>Room for the effects of a busy fight, so the list does not grow (and make garbage) mid-battle.</summary>
+    private const int ParticlesCapacity = 64;
+
     protected override void Awake()
     {
         instance = this;
-        particles = new List<ParticleSystem>();
+        particles = new List<ParticleSystem>(ParticlesCapacity);
     }
 
     protected override void Update()

@@ -66,9 +66,10 @@ public static class Battlefield
         return controller;
     }
 
-    /// <summary>Four trigger walls tagged "Finish" around everything the camera can show.</summary>
+    /// <summary>Four trigger walls tagged "Finish" around everything the camera can show; projectiles are all they meet.</summary>
     public static void Boundaries()
     {
+        BattleLayers.Apply(SceneManager.World.Physics);
         var root = new GameObject("Boundaries");
         var left = BattlefieldLayout.PlayerCameraX - BattlefieldLayout.ViewHalfWidth - BoundaryMargin;
         var right = BattlefieldLayout.EnemyCameraX + BattlefieldLayout.ViewHalfWidth + BoundaryMargin;
@@ -98,7 +99,7 @@ public static class Battlefield
 
     private static void Wall(Transform parent, string name, Vector2 center, Vector2 size)
     {
-        var wall = new GameObject(name, parent) { tag = FinishTag };
+        var wall = new GameObject(name, parent) { tag = FinishTag, layer = BattleLayers.Boundaries };
         wall.transform.position = new Vector3(center, 0f);
         var box = wall.AddComponent<BoxCollider2D>();
         box.size = size;

@@ -27,6 +27,10 @@ public static class BoardScreen
     public static readonly Vector2 StartButtonAt = new(540f, 170f);
     public static readonly Vector2 StartButtonSize = new(620f, 200f);
 
+    /// <summary>The coin counter sits at the top left, clear of the top bar's stage pill that starts at x 340.</summary>
+    public static readonly Vector2 CoinPillAt = new(178f, 1830f);
+    public static readonly Vector2 CoinPillSize = new(300f, 96f);
+
     /// <summary>
     /// Builds the board screen; <paramref name="newCharCanvas"/> is the new-level panel the board presents,
     /// <paramref name="levelPanel"/> the stage panel that the creative tools open with L.
@@ -117,13 +121,13 @@ public static class BoardScreen
     private static GameObject CoinCounter(Transform parent)
     {
         var pill = UiFactory.Image("Coins", parent, UiStyle.Ink.WithAlpha(0.55f), ImageShape.RoundedRectangle);
-        BoardLook.Place(pill, 215f, 1826f, 360f, 104f);
-        pill.cornerRadius = 52f;
+        BoardLook.Place(pill, CoinPillAt.X, CoinPillAt.Y, CoinPillSize.X, CoinPillSize.Y);
+        pill.cornerRadius = CoinPillSize.Y / 2f;
         pill.raycastTarget = false;
         BoardLook.Icon("Coin", pill.transform, Icons.Coin, 52f, 52f, 96f);
         var amount = BoardLook.Label("Amount", pill.transform, "", UiStyle.CoinCounterSize, TextAlign.Left);
         amount.autoShrink = true;
-        amount.Rect().SetAnchor(Vector2.Zero, new Vector2(240f, 90f), new Vector2(230f, 54f));
+        amount.Rect().SetAnchor(Vector2.Zero, new Vector2(CoinPillSize.X - 120f, 90f), new Vector2(CoinPillSize.X / 2f + 50f, 54f));
         amount.Rect().pivot = new Vector2(0.3f, 0.5f);
         var punch = amount.gameObject.AddComponent<TweenAnimation>();
         punch.kind = TweenAnimationKind.Scale;

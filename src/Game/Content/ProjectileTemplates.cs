@@ -14,7 +14,7 @@ public static class ProjectileTemplates
 
     private static GameObject Build(Transform? parent, SkeletonData skeleton)
     {
-        var root = new GameObject("Bullet", parent) { tag = Battle.Bullet.Tag };
+        var root = new GameObject("Bullet", parent) { tag = Battle.Bullet.Tag, layer = BattleLayers.Projectiles };
         root.SetActive(false);
         root.AddComponent<Rigidbody2D>();
         var collider = root.AddComponent<CircleCollider2D>();

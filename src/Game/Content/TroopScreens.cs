@@ -1,3 +1,4 @@
+using MergeLegion.Engine.Core;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.UI;
 
@@ -17,12 +18,8 @@ public static class TroopScreens
     /// <summary>The troop collection: a scrolling list of card rows in a panel, with a close button.</summary>
     public static CardCanvas Collection()
     {
-        var canvas = ScreenLayout.InactiveCanvas(nameof(CardCanvas), CollectionOrder);
-        var root = canvas.transform;
-        ScreenLayout.Backdrop(root);
-        var screen = canvas.gameObject.AddComponent<CardCanvas>();
-        var panel = ScreenLayout.Panel("Panel", root, 540f, 900f, 1010f, 1440f).transform;
-        ScreenLayout.Ribbon("Title", root, "Your troops", UiStyle.PlayerBlue, UiStyle.BlueShade, 540f, 1620f, 700f);
+        var screen = Overlay<CardCanvas>(CollectionOrder, 900f, 1010f, 1440f, out var panel);
+        ScreenLayout.Ribbon("Title", screen.transform, "Your troops", UiStyle.PlayerBlue, UiStyle.BlueShade, 540f, 1620f, 700f);
         var scroll = WidgetFactory.ScrollView("List", panel, out var content);
         scroll.Rect().Stretch(20f, 200f, 20f, 110f);
         screen.scrollView = scroll;
@@ -38,17 +35,23 @@ public static class TroopScreens
     /// <summary>The new-troop panel: a ribbon, the troop's card and a button that closes it.</summary>
     public static NewCharCanvas NewTroop()
     {
-        var canvas = ScreenLayout.InactiveCanvas(nameof(NewCharCanvas), NewTroopOrder);
-        var root = canvas.transform;
-        ScreenLayout.Backdrop(root);
-        var screen = canvas.gameObject.AddComponent<NewCharCanvas>();
-        var panel = ScreenLayout.Panel("Panel", root, 540f, 960f, 1000f, 620f).transform;
-        ScreenLayout.Ribbon("Title", root, "New troop!", UiStyle.Gold, UiStyle.GoldShade, 540f, 1270f, 680f);
+        var screen = Overlay<NewCharCanvas>(NewTroopOrder, 960f, 1000f, 620f, out var panel);
+        ScreenLayout.Ribbon("Title", screen.transform, "New troop!", UiStyle.Gold, UiStyle.GoldShade, 540f, 1270f, 680f);
         screen.cardItemView = CardTemplate.Build(panel, withGains: false);
         ScreenLayout.Place(screen.cardItemView, 500f, 330f, CardTemplate.Width, CardTemplate.Height);
         var ok = WidgetFactory.Button("Ok", panel, "Great!", UiStyle.BuyGreen, UiStyle.BuyShade, null, UiStyle.PriceSize);
         ScreenLayout.Place(ok, 500f, 100f, 440f, 130f);
         ok.onClick.AddListener(screen.Hide);
+        return screen;
+    }
+
+    /// <summary>An inactive overlay named after its screen: the dimmed backdrop and a white panel centred at the given height.</summary>
+    private static T Overlay<T>(int order, float panelY, float width, float height, out Transform panel) where T : Component, new()
+    {
+        var canvas = ScreenLayout.InactiveCanvas(typeof(T).Name, order);
+        ScreenLayout.Backdrop(canvas.transform);
+        var screen = canvas.gameObject.AddComponent<T>();
+        panel = ScreenLayout.Panel("Panel", canvas.transform, 540f, panelY, width, height).transform;
         return screen;
     }
 }

@@ -69,7 +69,7 @@ public static class TroopTemplates
 
     private static void AddHitZone(Transform parent, Character unit, BodyPartType part, Vector2? box, Vector2 offset)
     {
-        var zone = new GameObject(part == BodyPartType.Head ? "HitHead" : "HitBody", parent);
+        var zone = new GameObject(part == BodyPartType.Head ? "HitHead" : "HitBody", parent) { layer = BattleLayers.HitZones };
         if (box is { } size)
         {
             var collider = zone.AddComponent<BoxCollider2D>();

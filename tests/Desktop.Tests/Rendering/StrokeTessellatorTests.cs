@@ -58,8 +58,7 @@ public class StrokeTessellatorTests
     {
         var output = new TriangleBuffer();
         new StrokeTessellator().Stroke(points, thickness, closed, PixelSize, output);
-        Assert.Equal(0, output.Count % 3);
-        return output.Vertices.ToArray();
+        return TriangleBufferTests.Triangles(output);
     }
 
     private static float Area(Vector2[] triangles)

@@ -42,14 +42,18 @@ public class AnimationStateTests
         }
     }
 
-    [Fact]
-    public void One_update_spanning_several_loops_raises_each_pass_in_order()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void One_update_spanning_several_loops_raises_each_pass_in_order(float speed)
     {
-        var state = new AnimationState(data);
+        var state = new AnimationState(data) { TimeScale = speed };
         state.SetAnimation(0, "swing", true);
         var log = Record(state);
 
-        state.Update(2.5f);
+        // Two and a half passes of the one-second swing in a single frame, whatever the speed.
+        state.Update(2.5f / speed);
 
         Assert.Equal(new[] { "hit@2.5", "complete@2.5", "hit@2.5", "complete@2.5", "hit@2.5" }, log);
     }
@@ -147,5 +151,14 @@ public class AnimationStateTests
         var late = events.AddAnimation("late");
         late.AddEvent("x", 1.5f);
         Assert.Equal(1.5f, late.Duration);
+
+        // The length is kept between reads, and a later key or event still lengthens it.
+        var bone = events.AddBone("root", null);
+        late.Rotate(bone).Key(0f, 0f).Key(2f, 90f);
+        Assert.Equal(2f, late.Duration);
+        late.Rotate(bone).Key(2.5f, 0f);
+        Assert.Equal(2.5f, late.Duration);
+        late.AddEvent("y", 3f);
+        Assert.Equal(3f, late.Duration);
     }
 }

@@ -72,4 +72,36 @@ public sealed class SceneTests
         Assert.Equal(new[] { a, b, c }, EngineObject.FindObjectsOfType<LifecycleRecorder>());
         Assert.Same(a, EngineObject.FindObjectOfType<LifecycleRecorder>());
     }
+
+    [Fact]
+    public void The_search_by_type_follows_components_added_and_destroyed_after_the_first_search()
+    {
+        var a = new GameObject("a").AddComponent<LifecycleRecorder>();
+        Assert.Equal(new[] { a }, EngineObject.FindObjectsOfType<LifecycleRecorder>());
+
+        var b = new GameObject("b").AddComponent<LifecycleRecorder>();
+        var c = new GameObject("c").AddComponent<LifecycleRecorder>();
+        EngineObject.Destroy(b.gameObject);
+        loop.RunFrame(0.02f);
+
+        Assert.Equal(new[] { a, c }, EngineObject.FindObjectsOfType<LifecycleRecorder>());
+        Assert.Equal(new Component[] { a, c }, SceneManager.World.ComponentsOf<LifecycleRecorder>());
+        Assert.Equal(new Component[] { a, c }, SceneManager.World.ComponentsOf<Component>().OfType<LifecycleRecorder>());
+    }
+
+    [Theory]
+    [InlineData(true, "a,c,d")]
+    [InlineData(false, "a,d,c")]
+    public void A_child_taken_out_keeps_the_siblings_order_unless_the_holder_keeps_none(bool keepsOrder, string expected)
+    {
+        var holder = new GameObject("holder");
+        holder.transform.keepsChildOrder = keepsOrder;
+        var children = new[] { "a", "b", "c", "d" }.Select(n => new GameObject(n, holder.transform)).ToList();
+        var elsewhere = new GameObject("elsewhere");
+
+        children[1].transform.SetParent(elsewhere.transform);
+
+        Assert.Equal(expected, string.Join(",", holder.transform.Children.Select(c => c.name)));
+        Assert.Same(elsewhere.transform, children[1].transform.parent);
+    }
 }

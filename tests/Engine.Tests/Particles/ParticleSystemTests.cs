@@ -151,4 +151,29 @@ public class ParticleSystemTests
         foreach (var p in points) width = Math.Max(width, p.X);
         Assert.Equal(0.25f, width, 2);
     }
+
+    [Theory]
+    [InlineData(0.5f, 3f)]
+    [InlineData(0.1f, 0.8f)]
+    public void Outlines_are_3_pixels_but_never_crowd_out_a_small_particle(float size, float expectedPixels)
+    {
+        var system = Spawn(out var go, playOnAwake: false);
+        go.transform.localScale = new System.Numerics.Vector3(100f, 100f, 1f);
+        var emitter = system.AddEmitter(4);
+        emitter.startLifetime = 1f;
+        emitter.startSpeed = 0f;
+        emitter.startSize = size;
+        emitter.look = ParticleShape.Square;
+        emitter.outlined = true;
+        emitter.bursts.Add(new ParticleBurst(0f, 1));
+        system.Play();
+        system.Simulate(0.01f);
+
+        var list = new DrawList();
+        list.Transform = go.transform.localToWorldMatrix;
+        system.Draw(list);
+
+        var stroke = Enumerable.Range(0, list.Count).Select(i => list[i]).Single(c => c.Kind == DrawCommandKind.Stroke);
+        Assert.Equal(expectedPixels, stroke.Thickness, 3);
+    }
 }

@@ -26,6 +26,28 @@ public sealed class TriggerContactTests
         return go.AddComponent<TriggerProbe>();
     }
 
+    [Theory]
+    [InlineData(3, 3, true, false)]
+    [InlineData(3, 4, true, false)]
+    [InlineData(4, 3, true, false)]
+    [InlineData(3, 5, true, true)]
+    [InlineData(3, 4, false, true)]
+    public void Layers_set_to_ignore_each_other_never_touch(int zoneLayer, int otherLayer, bool ignoreThreeAndFour, bool expected)
+    {
+        SceneManager.World.Physics.IgnoreLayerCollision(3, 3);
+        SceneManager.World.Physics.IgnoreLayerCollision(4, 3, ignoreThreeAndFour);
+        var zone = Box("zone", 0f);
+        zone.gameObject.layer = zoneLayer;
+        var other = Box("other", 0.5f);
+        other.gameObject.layer = otherLayer;
+
+        Step();
+
+        Assert.Equal(expected, zone.Entered.Count == 1);
+        Assert.Equal(expected, other.Entered.Count == 1);
+        Assert.Equal(ignoreThreeAndFour, SceneManager.World.Physics.GetIgnoreLayerCollision(3, 4));
+    }
+
     [Fact]
     public void Enter_fires_once_on_both_sides_and_again_after_separating()
     {

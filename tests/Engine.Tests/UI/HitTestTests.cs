@@ -98,4 +98,28 @@ public class HitTestTests
 
         Assert.Contains("Corner:click", log);
     }
+
+    [Fact]
+    public void A_resting_pointer_keeps_its_hit_until_it_moves_presses_or_its_target_goes()
+    {
+        var rig = new UiRig();
+        var center = new Vector2(540f, 960f);
+        var first = rig.Box("First", center, new Vector2(100f, 100f));
+        var log = EventLog.Attach(new List<string>(), first);
+        rig.MoveTo(center);
+        rig.Step();
+        Assert.Equal(["First:enter"], log);
+
+        var cover = rig.Box("Cover", center, new Vector2(100f, 100f));
+        EventLog.Attach(log, cover);
+        rig.Step(3);
+        Assert.Equal(["First:enter"], log);
+
+        rig.Press();
+        Assert.Equal(["First:enter", "First:exit", "Cover:enter", "Cover:down"], log);
+        rig.Release();
+        cover.gameObject.SetActive(false);
+        rig.Step();
+        Assert.Equal("First:enter", log[^1]);
+    }
 }

@@ -6,29 +6,12 @@ namespace MergeLegion.Game.Tests.Board;
 
 public sealed class BoardDragTests
 {
-    /// <summary>A returning player at the stage with the given troops (slot, "level-class") on the board.</summary>
-    private static Action Board(int stage, params (int Slot, string Troop)[] troops) => () =>
-    {
-        PlayerData.Stage = stage;
-        Prefs.SetInt("TutStep1", 4);
-        Prefs.SetInt("TutStep2", 1);
-        var board = PlayerSlotData.instance;
-        board.inited = true;
-        foreach (var (slot, troop) in troops)
-        {
-            Assert.True(SlotData.TryParse(troop, out var data));
-            board.SetSlotData(slot, data);
-        }
-
-        PlayerSlotData.instance.Destroy();
-    };
-
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     [Fact]
     public void Two_equal_troops_merge_into_a_new_level_stored_and_unlocked_and_presented_after_0_6_s()
     {
-        using var scene = new BoardScene(Board(3, (2, "3-1"), (9, "3-1")));
+        using var scene = new BoardScene(BoardScene.Returning(3, 0, (2, "3-1"), (9, "3-1")));
         scene.Events.Clear();
 
         scene.Drag(2, 9);
@@ -50,7 +33,7 @@ public sealed class BoardDragTests
     {
         using var scene = new BoardScene(() =>
         {
-            Board(3, (0, "2-0"), (1, "2-0"))();
+            BoardScene.Returning(3, 0, (0, "2-0"), (1, "2-0"))();
             PlayerData.UnlockRangeLevels = [1, 2, 3];
         });
 
@@ -67,7 +50,7 @@ public sealed class BoardDragTests
     [InlineData("12-1", "12-1")]   // both at the top of the ladder
     public void Other_troops_swap_cells(string dragged, string target)
     {
-        using var scene = new BoardScene(Board(4, (0, dragged), (15, target)));
+        using var scene = new BoardScene(BoardScene.Returning(4, 0, (0, dragged), (15, target)));
         scene.Events.Clear();
 
         scene.Drag(0, 15);
@@ -81,7 +64,7 @@ public sealed class BoardDragTests
     [Fact]
     public void A_troop_moves_to_an_empty_cell_and_troops_stand_on_their_cells()
     {
-        using var scene = new BoardScene(Board(3, (5, "2-0")));
+        using var scene = new BoardScene(BoardScene.Returning(3, 0, (5, "2-0")));
 
         scene.Drag(5, 12);
 
@@ -94,7 +77,7 @@ public sealed class BoardDragTests
     [Fact]
     public void From_stage_2_a_drag_offers_the_delete_cell_in_place_of_the_buttons_and_a_drop_there_removes_the_troop()
     {
-        using var scene = new BoardScene(Board(2, (3, "5-1"), (4, "1-0")));
+        using var scene = new BoardScene(BoardScene.Returning(2, 0, (3, "5-1"), (4, "1-0")));
         var coins = PlayerData.Coin;
         var deleteCell = scene.Board.deleteSlot!;
         Assert.False(deleteCell.gameObject.activeSelf);
@@ -108,10 +91,14 @@ public sealed class BoardDragTests
         Assert.True(deleteCell.gameObject.activeSelf);
         Assert.False(scene.Board.btns!.gameObject.activeSelf);
         Assert.False(scene.Board.startBtn!.gameObject.activeSelf);
+        input.PointerPosition = Engine.Rendering.Viewport.CanvasToScreen(BoardScene.CanvasCenter(deleteCell));
+        scene.StepSeconds(0.3f);
+        var bin = scene.Board.deleteImg!.transform;
+        Assert.InRange(bin.localRotation, -20f, 20f);
+        Assert.NotEqual(0f, bin.localRotation);   // the bin wobbles under the troop
         input.PointerHeld = false;
         scene.Step(3);
-
-        scene.Drag(scene.CanvasPoint(scene.Cell(3)), BoardScene.CanvasCenter(deleteCell));
+        Assert.Equal(0f, bin.localRotation);
 
         Assert.Equal("", scene.Cells()[3]);
         Assert.Equal("1-0", scene.Cells()[4]);
@@ -125,7 +112,7 @@ public sealed class BoardDragTests
     [Fact]
     public void At_stage_1_a_drag_keeps_the_buttons_and_shows_no_delete_cell()
     {
-        using var scene = new BoardScene(Board(1, (3, "2-1")));
+        using var scene = new BoardScene(BoardScene.Returning(1, 0, (3, "2-1")));
         var input = scene.Loop.Input;
         input.PointerPosition = Engine.Rendering.Viewport.CanvasToScreen(scene.CanvasPoint(scene.Cell(3)));
         input.PointerHeld = true;
@@ -144,7 +131,7 @@ public sealed class BoardDragTests
     [Fact]
     public void A_drag_released_outside_the_board_lands_on_the_last_cell_entered()
     {
-        using var scene = new BoardScene(Board(3, (0, "2-1"), (1, "2-1")));
+        using var scene = new BoardScene(BoardScene.Returning(3, 0, (0, "2-1"), (1, "2-1")));
         var outside = scene.CanvasPoint(scene.Cell(1)) + new Vector2(0f, 600f);
 
         scene.Drag(scene.CanvasPoint(scene.Cell(0)), outside, via: scene.CanvasPoint(scene.Cell(1)));
@@ -155,7 +142,7 @@ public sealed class BoardDragTests
     [Fact]
     public void A_drag_released_outside_without_entering_another_cell_goes_back()
     {
-        using var scene = new BoardScene(Board(3, (0, "2-1")));
+        using var scene = new BoardScene(BoardScene.Returning(3, 0, (0, "2-1")));
         var home = scene.Cell(0).transform.position;
         scene.Events.Clear();
 

@@ -1,4 +1,5 @@
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
 
@@ -6,20 +7,12 @@ namespace MergeLegion.Game.Tests.Board;
 
 public sealed class BoardPurchaseTests
 {
-    private static void Veteran(int stage, long coins)
-    {
-        PlayerData.Stage = stage;
-        PlayerData.Coin = coins;
-        Engine.Preferences.Prefs.SetInt("TutStep1", 4);
-        Engine.Preferences.Prefs.SetInt("TutStep2", 1);
-    }
-
     [Fact]
     public void Buying_until_the_board_is_full_disables_both_buttons_and_a_further_click_takes_nothing()
     {
-        using var scene = new BoardScene(() => Veteran(3, 1_000_000));
+        using var scene = new BoardScene(BoardScene.Returning(3, 1_000_000, (6, "1-1")));
         var melee = scene.Screen.meleeBtn!;
-        Assert.Equal(1, scene.Cells().Count(c => c != ""));   // the first-run troop in slot 6
+        Assert.Equal(1, scene.Cells().Count(c => c != ""));
 
         for (var i = 0; i < 15; i++) scene.Click(melee.curBtn!);
 
@@ -35,16 +28,15 @@ public sealed class BoardPurchaseTests
         scene.Click(melee.curBtn);
         Assert.Equal(coins, PlayerData.Coin);
         Assert.Equal(15, PlayerData.BuyMeleeAmount);
+
+        scene.Screen.PostEvent(EventID.GenCharacter, new GenCharacterMsg { isMelee = false, level = 3 });   // a reward on a full board
+        Assert.All(scene.Cells(), c => Assert.Equal("1-1", c));
     }
 
     [Fact]
     public void The_first_purchase_enables_the_start_button_at_once()
     {
-        using var scene = new BoardScene(() =>
-        {
-            Veteran(3, 1000);
-            PlayerSlotData.instance.inited = true;
-        });
+        using var scene = new BoardScene(BoardScene.Returning(3, 1000));
         Assert.False(scene.Screen.startBtn!.interactable);
         Assert.Equal(0.7f, scene.Screen.startBtn.GetComponent<CanvasGroup>()!.alpha);
 

@@ -48,6 +48,27 @@ internal sealed class BoardScene : IDisposable
 
     public Action<Transform>? LineUp { get; }
 
+    /// <summary>
+    /// The saved progress of a returning player, for <c>setUp</c>: the stage, the coins, the tutorial done
+    /// and the board's troops by slot as slot texts ("level-class"); the first-run troop is not given.
+    /// </summary>
+    public static Action Returning(int stage, long coins = 0, params (int Slot, string Troop)[] troops) => () =>
+    {
+        PlayerData.Stage = stage;
+        PlayerData.Coin = coins;
+        Prefs.SetInt(StringDefine.TutStep1, 4);
+        Prefs.SetInt(StringDefine.TutStep2, 1);
+        var board = PlayerSlotData.instance;
+        board.inited = true;
+        foreach (var (slot, troop) in troops)
+        {
+            Assert.True(SlotData.TryParse(troop, out var data));
+            board.SetSlotData(slot, data);
+        }
+
+        PlayerSlotData.instance.Destroy();
+    };
+
     public FrameLoop Loop { get; } = new();
 
     public GameCanvas Screen { get; private set; } = null!;

@@ -1,4 +1,3 @@
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
@@ -15,21 +14,10 @@ public sealed class BoardScreenTests : IDisposable
 
     public void Dispose() => LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
 
-    private static Action Player(int stage, long coins, params (int Slot, SlotData Troop)[] troops) => () =>
-    {
-        PlayerData.Stage = stage;
-        PlayerData.Coin = coins;
-        Prefs.SetInt("TutStep1", 4);
-        Prefs.SetInt("TutStep2", 1);
-        PlayerSlotData.instance.inited = true;
-        foreach (var (slot, troop) in troops) PlayerSlotData.instance.SetSlotData(slot, troop);
-        PlayerSlotData.instance.Destroy();
-    };
-
     [Fact]
     public void The_pan_button_shows_the_enemy_formation_and_back_with_the_controls_off_while_the_camera_glides()
     {
-        using var scene = new BoardScene(Player(4, 1000, (0, new SlotData(2, true))));
+        using var scene = new BoardScene(BoardScene.Returning(4, 1000, (0, "2-1")));
         var pan = scene.Tools.hideInTutRects[0].transform.GetChild(0).gameObject.GetComponent<Button>()!;
         var enemyBoard = scene.Screen.enemySlotContainer!.gameObject;
 
@@ -53,9 +41,27 @@ public sealed class BoardScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_pan_button_pressed_while_the_camera_glides_changes_nothing_but_the_controls_still_return()
+    {
+        using var scene = new BoardScene(BoardScene.Returning(4, 1000, (0, "2-1")));
+        var pan = scene.Tools.hideInTutRects[0].transform.GetChild(0).gameObject.GetComponent<Button>()!;
+
+        scene.Click(pan);
+        scene.StepSeconds(0.3f);
+        Assert.False(scene.Camera.IsNearestEnemyTeam() || scene.Camera.IsNearestPlayerTeam());
+        scene.Click(pan);
+
+        scene.StepSeconds(3f);
+        Assert.True(scene.Camera.IsNearestEnemyTeam());
+        Assert.True(scene.Screen.enemySlotContainer!.gameObject.activeSelf);
+        Assert.False(scene.Board.gameObject.activeSelf);
+        Assert.True(scene.Screen.startBtn!.interactable);
+    }
+
+    [Fact]
     public void The_coin_counter_shows_the_balance_in_detail_and_follows_it()
     {
-        using var scene = new BoardScene(Player(4, 12_345));
+        using var scene = new BoardScene(BoardScene.Returning(4, 12_345));
         var counter = Engine.Core.EngineObject.FindObjectOfType<MergeLegion.Game.UI.MoneyText>()!;
         Assert.Equal(MyUtil.FormatNumber(12_345, true), counter.text!.text);
 
@@ -68,7 +74,7 @@ public sealed class BoardScreenTests : IDisposable
     [Fact]
     public void Short_of_coins_the_button_shows_its_advertisement_face_and_a_watched_video_grants_a_free_troop()
     {
-        using var scene = new BoardScene(Player(4, 0, (0, new SlotData(5, true))), beforeFirstFrame: _ => Assert.NotNull(AdsManager.Instance));
+        using var scene = new BoardScene(BoardScene.Returning(4, 0, (0, "5-1")), beforeFirstFrame: _ => Assert.NotNull(AdsManager.Instance));
         scene.Step(5);
         var melee = scene.Screen.meleeBtn!;
         Assert.True(melee.adRect!.gameObject.activeInHierarchy);
@@ -87,7 +93,7 @@ public sealed class BoardScreenTests : IDisposable
     public void Without_a_video_ready_the_notice_shows_and_nothing_is_granted()
     {
         fate.NoFill.Add(AdFormat.Rewarded);
-        using var scene = new BoardScene(Player(4, 0), beforeFirstFrame: _ => Assert.NotNull(AdsManager.Instance));
+        using var scene = new BoardScene(BoardScene.Returning(4, 0), beforeFirstFrame: _ => Assert.NotNull(AdsManager.Instance));
         scene.Step(5);
         var notice = scene.Screen.adNoti!;
         Assert.False(notice.gameObject.activeSelf);
@@ -103,7 +109,7 @@ public sealed class BoardScreenTests : IDisposable
     [Fact]
     public void Pressing_a_troop_frames_its_cell_until_release()
     {
-        using var scene = new BoardScene(Player(4, 0, (7, new SlotData(1, false))));
+        using var scene = new BoardScene(BoardScene.Returning(4, 0, (7, "1-0")));
         var input = scene.Loop.Input;
         input.PointerPosition = Engine.Rendering.Viewport.CanvasToScreen(scene.CanvasPoint(scene.Cell(7)));
         input.PointerHeld = true;

@@ -4,7 +4,6 @@ using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Content;
-using MergeLegion.Game.Data;
 using MergeLegion.Game.Tools;
 
 namespace MergeLegion.Game.Tests.Board;
@@ -15,20 +14,6 @@ public sealed class FormationTests
     private static readonly int[] MeleeBack = { 2, 6, 10, 14 };
     private static readonly int[] RangedFront = { 3, 7, 11, 15 };
     private static readonly int[] RangedBack = { 4, 8, 12, 16 };
-
-    private static Action AtStage(int stage, params (int Slot, string Troop)[] troops) => () =>
-    {
-        PlayerData.Stage = stage;
-        var board = PlayerSlotData.instance;
-        board.inited = true;
-        foreach (var (slot, troop) in troops)
-        {
-            Assert.True(SlotData.TryParse(troop, out var data));
-            board.SetSlotData(slot, data);
-        }
-
-        PlayerSlotData.instance.Destroy();
-    };
 
     private static List<int> LevelsOn(SortedDictionary<int, string> enemies, int[] cells, string kind)
         => enemies.Where(e => cells.Contains(e.Key) && e.Value.EndsWith(kind)).Select(e => int.Parse(e.Value.Split('-')[0])).Order().ToList();
@@ -51,7 +36,7 @@ public sealed class FormationTests
     [InlineData(200, new[] { 15, 14, 13, 12, 11, 9, 8, 7 })]
     public void A_stage_fields_one_melee_and_one_ranged_enemy_per_level_in_their_columns(int stage, int[] levels)
     {
-        using var scene = new BoardScene(AtStage(stage));
+        using var scene = new BoardScene(BoardScene.Returning(stage));
         var enemies = scene.Enemies();
 
         Assert.Equal(2 * levels.Length, enemies.Count);
@@ -79,7 +64,7 @@ public sealed class FormationTests
     public void A_boss_stage_fields_one_enlarged_boss_above_the_best_troops_on_cell_10(string melee, string ranged, string boss, int skin)
     {
         var troops = new[] { (0, melee), (1, ranged) }.Where(t => t.Item2 != "").ToArray();
-        using var scene = new BoardScene(AtStage(5, troops));
+        using var scene = new BoardScene(BoardScene.Returning(5, 0, troops));
 
         Assert.Equal(new Dictionary<int, string> { [10] = boss }, scene.Enemies());
         var unit = scene.TroopOn(scene.EnemyCell(10))!;
@@ -96,7 +81,7 @@ public sealed class FormationTests
     [InlineData(4)]
     public void The_opening_stages_field_their_hand_made_formations(int stage)
     {
-        using var scene = new BoardScene(AtStage(stage));
+        using var scene = new BoardScene(BoardScene.Returning(stage));
         var layout = StageLayouts.Build()[stage].GetComponent<LevelFake>()!;
         var expected = new SortedDictionary<int, string>();
         var holder = layout.enemiesTranform!;
@@ -119,7 +104,7 @@ public sealed class FormationTests
     public void A_hand_made_formation_is_used_only_where_the_layouts_cover_the_stage(int stage, bool handMade)
     {
         var layouts = Enumerable.Range(1, 20).ToDictionary(s => s, s => new Template($"Stage {s}", parent => StageLayouts.Layout(s, [(16, true, 9)], parent)));
-        using var scene = new BoardScene(AtStage(stage), beforeFirstFrame: s => s.Formation.levelPfs = layouts);
+        using var scene = new BoardScene(BoardScene.Returning(stage), beforeFirstFrame: s => s.Formation.levelPfs = layouts);
 
         Assert.Equal(handMade, scene.Enemies().TryGetValue(16, out var troop) && troop == "9-1");
     }

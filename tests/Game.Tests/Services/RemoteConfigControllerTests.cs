@@ -38,7 +38,7 @@ public class RemoteConfigControllerTests
         using var data = new ServiceTestData();
         data.Write("remote-config.json", Remote);
         var controller = new RemoteConfigController();
-        using var log = new LogCapture();
+        using var log = new LogCapture(everyThread: true);
 
         controller.Init();
         controller.FetchData();
@@ -60,7 +60,7 @@ public class RemoteConfigControllerTests
         data.Write("cfg/tuning.json", "{\"LevelShowRate\": 9}");
         GameSettings.Use(new GameSettings { RemoteConfigPath = "cfg/tuning.json" });
         var controller = new RemoteConfigController();
-        using var log = new LogCapture();
+        using var log = new LogCapture(everyThread: true);
 
         controller.FetchData();
         data.StepUntil(() => log.Messages.Contains("FetchComplete info.LastFetchStatus:Success complete"));
@@ -80,7 +80,7 @@ public class RemoteConfigControllerTests
         using var data = new ServiceTestData();
         if (text != null) data.Write("remote-config.json", text);
         var controller = new RemoteConfigController();
-        using var log = new LogCapture();
+        using var log = new LogCapture(everyThread: true);
 
         controller.Init();
         controller.FetchData();
@@ -145,7 +145,7 @@ public class RemoteConfigControllerTests
         using var data = new ServiceTestData();
         data.Write("remote-config.json", Remote);
         var controller = new RemoteConfigController();
-        using var log = new LogCapture();
+        using var log = new LogCapture(everyThread: true);
         controller.FetchData();
         data.StepUntil(() => log.Messages.Contains("FetchComplete info.LastFetchStatus:Success complete"));
         return controller;

@@ -2,18 +2,32 @@ using MergeLegion.Engine.Core;
 
 namespace MergeLegion.Game.Tests.Support;
 
-/// <summary>Collects every log line written while it is alive, with its level; the log is on meanwhile.</summary>
+/// <summary>
+/// Collects every log line the test's own thread writes while it is alive, with its level; the log is
+/// on meanwhile. Lines from background work that an earlier test started (a remote configuration read
+/// finishing late) are left out, so they cannot land in another test's count; a test that waits for its
+/// own background work asks for every thread. Readers get a copy taken under a lock.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly bool wasEnabled = Log.Enabled;
+    private readonly int? thread;
+    private readonly List<(LogLevel Level, string Message)> lines = new();
 
-    public LogCapture()
+    public LogCapture(bool everyThread = false)
     {
+        thread = everyThread ? null : Environment.CurrentManagedThreadId;
         Log.Enabled = true;
         Log.AddSink(Collect);
     }
 
-    public List<(LogLevel Level, string Message)> Lines { get; } = new();
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines
+    {
+        get
+        {
+            lock (lines) return lines.ToArray();
+        }
+    }
 
     public IEnumerable<string> Messages => Lines.Select(l => l.Message);
 
@@ -29,5 +43,9 @@ public sealed class LogCapture : IDisposable
 
     private IEnumerable<string> Of(LogLevel level) => Lines.Where(l => l.Level == level).Select(l => l.Message);
 
-    private void Collect(LogLevel level, string message) => Lines.Add((level, message));
+    private void Collect(LogLevel level, string message)
+    {
+        if (thread != null && Environment.CurrentManagedThreadId != thread) return;
+        lock (lines) lines.Add((level, message));
+    }
 }

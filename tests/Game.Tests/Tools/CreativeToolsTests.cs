@@ -15,15 +15,6 @@ public sealed class CreativeToolsTests : IDisposable
         Config.showPlayRects = true;
     }
 
-    private static Action Player(int stage) => () =>
-    {
-        PlayerData.Stage = stage;
-        PlayerData.Coin = 777;
-        PlayerSlotData.instance.inited = true;
-        Prefs.SetInt("TutStep1", 4);
-        Prefs.SetInt("TutStep2", 1);
-    };
-
     private static void Release(BoardScene scene, Key key)
     {
         scene.Loop.Input.KeysReleased.Add(key);
@@ -42,7 +33,7 @@ public sealed class CreativeToolsTests : IDisposable
     [InlineData(3, true)]
     public void A_hides_and_shows_the_interface_while_the_tutorial_groups_stay_hidden_on_the_first_two_stages(int stage, bool rightShown)
     {
-        using var scene = new BoardScene(Player(stage));
+        using var scene = new BoardScene(BoardScene.Returning(stage, 777));
         var controls = scene.Tools.hideRects[0];
         var right = scene.Tools.hideInTutRects[0];
         Assert.Equal(rightShown, right.activeSelf);
@@ -59,7 +50,7 @@ public sealed class CreativeToolsTests : IDisposable
     [Fact]
     public void The_hidden_interface_stays_hidden_after_a_reload()
     {
-        using var scene = new BoardScene(Player(4));
+        using var scene = new BoardScene(BoardScene.Returning(4, 777));
         Release(scene, Key.A);
         scene.Reload();
         Assert.False(scene.Tools.hideRects[0].activeSelf);
@@ -72,7 +63,7 @@ public sealed class CreativeToolsTests : IDisposable
     [InlineData("", false, "1-0")]
     public void The_staging_panel_adds_a_troop_of_the_typed_level_and_closes(string typed, bool melee, string troop)
     {
-        using var scene = new BoardScene(Player(4));
+        using var scene = new BoardScene(BoardScene.Returning(4, 777));
         var panel = scene.Tools.fakeCharPanel!.GetComponent<FakeCharacterPanel>()!;
         Release(scene, Key.J);
         Assert.True(panel.gameObject.activeSelf);
@@ -106,7 +97,7 @@ public sealed class CreativeToolsTests : IDisposable
     [Fact]
     public void During_the_battle_the_staging_panel_adds_nothing_and_stays_open()
     {
-        using var scene = new BoardScene(Player(4));
+        using var scene = new BoardScene(BoardScene.Returning(4, 777));
         var panel = scene.Tools.fakeCharPanel!.GetComponent<FakeCharacterPanel>()!;
         Release(scene, Key.J);
         scene.Screen.PostEvent(EventID.GameStart);
@@ -120,7 +111,7 @@ public sealed class CreativeToolsTests : IDisposable
     [Fact]
     public void P_starts_the_battle_as_the_start_button_does()
     {
-        using var scene = new BoardScene(Player(4));
+        using var scene = new BoardScene(BoardScene.Returning(4, 777));
         Release(scene, Key.P);
         Assert.Contains("GamePrepare", scene.Events);
         Assert.False(scene.Screen.startBtn!.gameObject.activeSelf);
@@ -129,7 +120,7 @@ public sealed class CreativeToolsTests : IDisposable
     [Fact]
     public void Right_shift_wipes_the_board_and_reloads_a_second_later_keeping_the_rest_of_the_progress()
     {
-        using var scene = new BoardScene(Player(4));
+        using var scene = new BoardScene(BoardScene.Returning(4, 777));
         scene.Click(scene.Screen.meleeBtn!.curBtn!);
         var firstScreen = scene.Screen;
         Assert.Single(scene.Cells(), c => c != "");

@@ -2,7 +2,6 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
-using MergeLegion.Game.Data;
 using MergeLegion.Game.Tests.Board;
 using MergeLegion.Game.Tools;
 
@@ -35,18 +34,10 @@ public sealed class StagedBattleTests
         return group;
     }
 
-    private static void SavedBoard()
-    {
-        PlayerData.Stage = 9;
-        PlayerSlotData.instance.inited = true;
-        PlayerSlotData.instance.SetSlotData(0, new SlotData(6, true));
-        PlayerSlotData.instance.Destroy();
-    }
-
     [Fact]
     public void A_staged_line_up_takes_the_place_of_the_saved_board_and_the_formation_and_starts_by_itself()
     {
-        using var scene = new BoardScene(SavedBoard, LineUp);
+        using var scene = new BoardScene(BoardScene.Returning(9, 0, (0, "6-1")), LineUp);
         var saved = Prefs.GetString("PlayerSlotData");
 
         Assert.Equal(["", "3-1", "5-0", "", "", "", "", "", "", "", "", "", "", "", "", ""], scene.Cells());
@@ -73,7 +64,7 @@ public sealed class StagedBattleTests
     [Fact]
     public void A_scene_without_a_line_up_plays_the_saved_board_and_the_stage_formation()
     {
-        using var scene = new BoardScene(SavedBoard);
+        using var scene = new BoardScene(BoardScene.Returning(9, 0, (0, "6-1")));
         Assert.Equal("6-1", scene.Cells()[0]);
         Assert.Equal(["6-0", "6-1"], scene.Enemies().Values.Order());
         scene.StepSeconds(2f);

@@ -41,7 +41,7 @@ public sealed class UiGalleryTests : IDisposable
     [InlineData(GalleryPage.Widgets, "Palette", "Stingers")]
     public void A_tab_shows_its_page_alone(GalleryPage page, string shown, string hidden)
     {
-        Open(new UiGallery(page == GalleryPage.Widgets ? GalleryPage.Sounds : GalleryPage.Widgets));
+        Open(page == GalleryPage.Widgets ? new UiSoundsGallery() : new UiGallery());
         Click(Tab(page));
 
         var texts = DrawnTexts();
@@ -52,7 +52,7 @@ public sealed class UiGalleryTests : IDisposable
     [Fact]
     public void Every_sound_has_one_button_that_plays_it_through_the_manager()
     {
-        Open(new UiGallery(GalleryPage.Sounds));
+        Open(new UiSoundsGallery());
         var buttons = EngineObject.FindObjectsOfType<Button>().Where(b => Enum.TryParse<AudioType>(b.name, out _)).ToList();
         Assert.Equal(Enum.GetValues<AudioType>().OrderBy(t => t), buttons.Select(b => Enum.Parse<AudioType>(b.name)).OrderBy(t => t));
 
@@ -66,7 +66,7 @@ public sealed class UiGalleryTests : IDisposable
     [Fact]
     public void The_switches_follow_the_settings_rules_for_effects_and_music()
     {
-        Open(new UiGallery(GalleryPage.Sounds));
+        Open(new UiSoundsGallery());
         Click(SoundButton(AudioType.Bg3));
         Assert.True(Source(AudioType.Bg3).isPlaying);
         Click(SoundButton(AudioType.Bg4));
@@ -88,7 +88,7 @@ public sealed class UiGalleryTests : IDisposable
     [Fact]
     public void The_sequence_controls_rewind_hold_and_play_it_live()
     {
-        Open(new UiGallery(GalleryPage.Motion));
+        Open(new UiMotionGallery());
         var token = EngineObject.FindObjectsOfType<Image>().Single(i => i.name == "Token" && i.transform.parent!.name == "Tweens");
         var progress = EngineObject.FindObjectsOfType<Image>().Single(i => i.name == "Progress");
         var firstFrame = token.transform.localPosition;
@@ -113,13 +113,21 @@ public sealed class UiGalleryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, GalleryPage.Widgets)]
-    [InlineData("motion", GalleryPage.Motion)]
-    [InlineData(" Sounds ", GalleryPage.Sounds)]
-    [InlineData("tweens", GalleryPage.Widgets)]
-    public void The_start_page_comes_from_its_name(string? name, GalleryPage expected) => Assert.Equal(expected, GalleryPages.Parse(name));
+    [InlineData("ui", "Palette")]
+    [InlineData("ui-motion", "Eases")]
+    [InlineData("ui-sounds", "Stingers")]
+    public void Each_gallery_name_opens_on_its_page(string name, string heading)
+    {
+        Open(null);
+        GameApp.RegisterScenes();
+        SceneManager.LoadSceneNow(GameApp.StartScene(name)!);
+        Step(1);
 
-    private void Open(UiGallery gallery)
+        Assert.Contains(heading, DrawnTexts());
+    }
+
+    /// <summary>A fresh engine with in-memory settings and silent audio, showing the gallery (none: an empty scene).</summary>
+    private void Open(UiGallery? gallery)
     {
         FrameLoop.ResetEngine();
         Prefs.Use(new MemoryPrefsBackend());
@@ -127,9 +135,10 @@ public sealed class UiGalleryTests : IDisposable
         AudioManager.instance = null;
         Screen.width = 1080;
         Screen.height = 1920;
+        loop = new FrameLoop();
+        if (gallery == null) return;
         SceneManager.Register("ui", gallery.Build);
         SceneManager.LoadSceneNow("ui");
-        loop = new FrameLoop();
         Step(1);
     }
 

@@ -29,6 +29,7 @@ public sealed class EventSystem : Component
     private readonly UiRaycaster raycaster = new();
     private bool tracking;
     private bool pressed;
+    private bool hitOnce;
 
     /// <summary>The event system enabled last.</summary>
     public static EventSystem? current { get; private set; }
@@ -58,7 +59,13 @@ public sealed class EventSystem : Component
         tracking = true;
         pointer.position = position;
         pointer.worldPosition = Camera.main?.CanvasToWorldPoint(position) ?? position;
-        var hit = raycaster.Raycast(position);
+        // A resting pointer (not moved, not held, no release or wheel) keeps its last hit while that is still
+        // there: headless runs and idle mice cost no hit test. Something that appears under a resting pointer
+        // is entered once the pointer moves or presses.
+        var last = pointer.pointerCurrentRaycast;
+        var resting = hitOnce && pointer.delta == Vector2.Zero && !PointerInput.pointerHeld && !PointerInput.pointerUp && PointerInput.wheel == 0f;
+        var hit = resting && (last == null || IsLive(last)) ? last : raycaster.Raycast(position);
+        hitOnce = true;
         pointer.pointerCurrentRaycast = hit;
 
         UpdateHover(hit);
@@ -71,6 +78,8 @@ public sealed class EventSystem : Component
             PointerDispatch.ExecuteHierarchy(hit, pointer, Scroll);
         }
     }
+
+    private static bool IsLive(GameObject hit) => !hit.IsDestroyed && hit.activeInHierarchy;
 
     private void UpdateHover(GameObject? hit)
     {

@@ -39,7 +39,7 @@ internal sealed class UiRaycaster
     {
         screen.Clear();
         world.Clear();
-        var all = SceneManager.World.AllComponents;
+        var all = SceneManager.World.ComponentsOf<Canvas>();
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not Canvas { isActiveAndEnabled: true } canvas) continue;

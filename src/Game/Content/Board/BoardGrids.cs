@@ -29,12 +29,8 @@ public static class BoardGrids
     public static Canvas Player(out RectTransform cells, out Image select, out MouseFollower follower)
     {
         var canvas = Board("Player Board", BattlefieldLayout.PlayerBoardCenter, PlayerTile, PlayerTileEdge, out cells);
-        select = UiFactory.Image("Select", canvas.transform, Color.Clear, ImageShape.RoundedRectangle);
+        select = UiFactory.Icon("Select", canvas.transform, new SelectFrame());
         select.Rect().SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(CellPixels + 4f, CellPixels + 4f), Vector2.Zero);
-        select.cornerRadius = 22f;
-        select.outlineColor = UiStyle.Gold;
-        select.outlineWidth = 8f;
-        select.raycastTarget = false;
         select.gameObject.SetActive(false);
 
         var carrier = UiFactory.Image("Drag Carrier", canvas.transform, UiStyle.Ink.WithAlpha(0.28f), ImageShape.Circle);

@@ -22,7 +22,8 @@ public static class TutorialOverlay
 
     private const float HandSize = 190f;
     private static readonly Color Dim = Color.Hex("#1E1B2E", 0.58f);
-    private static readonly Color Veil = Color.Hex("#EAF4FF", 0.88f);
+    // One even wash: a top-to-bottom fade shows banding seams through the dim below it.
+    private static readonly Color Veil = Color.Hex("#EAF4FF", 0.62f);
 
     public static GameObject Build(GameObject realBuyButtons, GameObject realStart, GameObject rightButtons)
     {
@@ -31,7 +32,6 @@ public static class TutorialOverlay
         var root = canvas.transform;
         var dim = UiFactory.Image("Dim", root, Dim);
         var veil = UiFactory.Image("Top View Veil", root, Veil);
-        veil.bottomColor = Veil.WithAlpha(0.2f);
         veil.raycastTarget = false;
         BoardLook.Place(veil, 540f, 1600f, 1080f, 640f);
 

@@ -16,6 +16,9 @@ public sealed class PropsPage
 {
     private const float ProjectileSpacing = 1.1f;
 
+    /// <summary>How far right of the aim point a stuck projectile's tip sits.</summary>
+    private const float StuckDepth = 0.3f;
+
     private PropsPage(Transform root)
     {
         Root = root;
@@ -46,7 +49,7 @@ public sealed class PropsPage
         return page;
     }
 
-    /// <summary>A row in flight; below it, each one stuck in a recruit (behind it, as in battle, so the tip hides in the body).</summary>
+    /// <summary>A row in flight; below it, each one stuck in a recruit (behind it, as in battle, so the tip hides in the body and the shaft shows).</summary>
     private void AddProjectiles(float top)
     {
         GalleryLabel.Create(Root, "PROJECTILES: FLIGHT AND STUCK", new Vector2(0f, top), 0.32f);
@@ -58,7 +61,8 @@ public sealed class PropsPage
             GalleryLabel.Create(Root, skin, new Vector2(x, top - 1.7f), 0.26f);
             var target = Spawn(TroopSkeletons.Melee, TroopSkeletons.Idle, new Vector2(x - 0.1f, top - 3.9f), 0.75f, null, 0f);
             var tip = target.Skeleton.FindBone("target_tip")!.GetWorldPosition();
-            var stuck = Spawn(ProjectileSkeleton.Data, ProjectileSkeleton.Stuck, new Vector2(tip.X, tip.Y), 1f, skin, 200f);
+            // Struck where the body's edge meets a shot from the right, as the hit zone stops it in battle.
+            var stuck = Spawn(ProjectileSkeleton.Data, ProjectileSkeleton.Stuck, new Vector2(tip.X + StuckDepth, tip.Y), 1f, skin, 200f);
             stuck.SortingOrder = -1;
         }
     }

@@ -14,7 +14,9 @@ public static class TroopsPage
 {
     private const int Columns = 6;
     private const float ColumnWidth = 2.2f;
-    private const float RowHeight = 2.72f;
+    /// <summary>Row heights: the top levels stand taller (size, crests, auras), so their row gets more of the room.</summary>
+    private const float LowRowHeight = 2.42f;
+    private const float HighRowHeight = 3.02f;
     private const float HeaderHeight = 0.45f;
 
     public static List<SkeletonAnimation> Build(Transform page, float top)
@@ -31,7 +33,7 @@ public static class TroopsPage
                 y -= HeaderHeight;
                 for (var first = 1; first <= TroopSkeletons.LevelCount; first += Columns)
                 {
-                    y -= RowHeight;
+                    y -= first == 1 ? LowRowHeight : HighRowHeight;
                     var feet = y + 0.55f;
                     for (var column = 0; column < Columns; column++)
                     {

@@ -9,19 +9,13 @@ namespace MergeLegion.Game.Tools.Galleries;
 /// The UI kit on three pages behind a page switch. Widgets: buttons normal, pressed and disabled;
 /// toggles and sliders; icons; a clipped list of 30 rows; the type scale and the palette. Motion: every
 /// ease and the game's tweens. Sounds: every effect and music track. Touching a widget shows what was
-/// touched in the status line at the top. The page to open on comes from <see cref="GalleryPages.Variable"/>.
+/// touched in the status line at the top. `--gallery ui` opens on the widgets, "ui-motion" and "ui-sounds" on the other pages.
 /// </summary>
-public sealed class UiGallery : IGallery
+public class UiGallery : IGallery
 {
-    private readonly GalleryPage? startPage;
+    public virtual string Name => "ui";
 
-    public UiGallery()
-    {
-    }
-
-    public UiGallery(GalleryPage startPage) => this.startPage = startPage;
-
-    public string Name => "ui";
+    protected virtual GalleryPage StartPage => GalleryPage.Widgets;
 
     public void Build(Scene scene)
     {
@@ -55,7 +49,7 @@ public sealed class UiGallery : IGallery
         UiGallerySounds.Build(sounds);
         tabs.Add(GalleryPage.Sounds, sounds.Root, "Touch a sound to play it");
 
-        tabs.Select(startPage ?? GalleryPages.FromEnvironment());
+        tabs.Select(StartPage);
     }
 
     private static Text StatusLine(Transform root)

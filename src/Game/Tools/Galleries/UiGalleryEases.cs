@@ -15,8 +15,8 @@ internal static class UiGalleryEases
     private const float PanelWidth = 1020f;
     private const float PanelHeight = 1075f;
     private const float RowWidth = 964f;
-    private const float TrackStart = 440f;
-    private const float TrackLength = 340f;
+    private const float TrackStart = 480f;
+    private const float TrackLength = 360f;
     private const float Seconds = 1.5f;
 
     public static void Build(GallerySheet sheet)

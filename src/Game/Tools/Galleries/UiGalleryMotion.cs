@@ -116,7 +116,8 @@ internal static class UiGalleryMotion
         public void Build()
         {
             GallerySheet.Caption(panel, "Sequence: slide, hop, slide back", TrackStart - 14f + 300f, 248f, 600f, TextAlign.Left);
-            passLabel = GallerySheet.Caption(panel, string.Empty, TrackStart + TrackLength - 100f, 248f, 200f, TextAlign.Right);
+            // Clear of the hop at the far end of the track.
+            passLabel = GallerySheet.Caption(panel, string.Empty, TrackStart + TrackLength - 170f, 248f, 160f, TextAlign.Right);
 
             var groove = UiFactory.Image("Track", panel, UiStyle.Ink.WithAlpha(0.1f), ImageShape.RoundedRectangle);
             groove.cornerRadius = 9f;

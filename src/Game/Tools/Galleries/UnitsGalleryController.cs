@@ -16,7 +16,8 @@ public sealed class UnitsGalleryController : Component
 {
     public const float ViewHalfHeight = 12f;
 
-    private const float EffectPause = 1.2f;
+    /// <summary>Seconds a stopped effect rests before it plays again: short, so most effects are on screen at any moment.</summary>
+    private const float EffectPause = 0.35f;
 
     private static readonly string[] Animations =
     {
