@@ -4,6 +4,7 @@ using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Content;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Services;
 using MergeLegion.Game.Tests.Support;
 using MergeLegion.Game.UI;
 
@@ -77,6 +78,8 @@ public class GameSceneTests
         var gameOver = GameSceneFixture.Named<GameOverCanvas>("GameOverCanvas");
         Assert.True(game.StepUntil(() => gameOver.gameObject.activeSelf, 3f));
         var finished = GameSceneFixture.Match;
+        // The interstitial after a win plays over the screen first.
+        Assert.True(game.StepUntil(() => LocalAdNetwork.Instance.Current == null, 10f));
 
         game.Click(gameOver.GetComponentsInChildren<Button>().Single(b => b.name == "NoThanks"));
         game.Step(0.5f);
