@@ -1,4 +1,3 @@
-using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
@@ -6,7 +5,6 @@ using MergeLegion.Game.Board;
 using MergeLegion.Game.Content;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
-using MergeLegion.Game.Tests.Services;
 using MergeLegion.Game.Tests.Support;
 using MergeLegion.Game.UI;
 
@@ -74,20 +72,19 @@ public class GameSceneTests
     [Fact]
     public void After_a_won_battle_no_thanks_loads_the_next_stage_with_the_saved_board_and_a_fresh_match()
     {
-        using var game = new GameSceneFixture();
-        // Advertisements end by themselves here, as if watched, so the one after the win lets the next stage load.
-        LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn, new ScriptedFate()));
-        game.Returning(3).Board((4, 4, false), (5, 4, true)).Load();
+        using var game = new GameSceneFixture().Returning(3).Board((4, 4, false), (5, 4, true)).Load();
         game.StartBattle();
         Assert.True(game.StepUntil(() => GameSceneFixture.Match.gameState == GameState.Win, 90f));
         var gameOver = GameSceneFixture.Named<GameOverCanvas>("GameOverCanvas");
         Assert.True(game.StepUntil(() => gameOver.gameObject.activeSelf, 3f));
         var finished = GameSceneFixture.Match;
+        // The interstitial after a win plays over the screen first.
+        Assert.True(game.StepUntil(() => LocalAdNetwork.Instance.Current == null, 10f));
 
         game.Click(gameOver.GetComponentsInChildren<Button>().Single(b => b.name == "NoThanks"));
-        Assert.True(game.StepUntil(() => !EngineObject.IsGone(GameManager.instance) && GameManager.instance != finished, 5f));
-        game.Frames(1);
+        game.Step(0.5f);
 
+        Assert.NotSame(finished, GameSceneFixture.Match);
         Assert.Equal(GameState.None, GameSceneFixture.Match.gameState);
         Assert.Equal(4, PlayerData.Stage);
         var troops = GameSceneFixture.Units(EnemyType.Player).Select(u => (u.characterClass, u.characterLevel)).OrderBy(t => t).ToList();
