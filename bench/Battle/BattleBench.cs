@@ -10,13 +10,14 @@ using MergeLegion.Game.Tools;
 namespace MergeLegion.Bench.Battle;
 
 /// <summary>
-/// `bench -- battle [battles]`: the real game scene with a staged line-up of 16 player troops against 16
+/// `bench -- battle [battles] [time scale]`: the real game scene with a staged line-up of 16 player troops against 16
 /// enemies, half of each side shooting projectiles, played headless at 1/60 s per frame with a manual
 /// system clock. The scene is loaded afresh for every battle, as the game does; the first battle warms
 /// the pool and the caches up. Of the later battles the frames of the fight are measured, from one second
 /// after the start (while the freshly loaded screens settle) to the frame that decides it; the lead-in and
 /// the closing second are not. The figures: game seconds played per second of processor time, and the
-/// managed bytes allocated per measured frame.
+/// managed bytes allocated per measured frame. A time scale above 1 plays the battle fast-forward the way
+/// the match flow's time scale does: more game time per frame, attack pauses still on the system clock.
 /// </summary>
 public sealed class BattleBench : IBenchCommand
 {
@@ -34,6 +35,7 @@ public sealed class BattleBench : IBenchCommand
     public int Run(string[] args)
     {
         var battles = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 20;
+        var timeScale = args.Length > 1 && float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale > 0f ? scale : 1f;
         FrameLoop.ResetEngine();
         Log.Enabled = false;
         Prefs.Use(new MemoryPrefsBackend());
@@ -45,8 +47,8 @@ public sealed class BattleBench : IBenchCommand
         var loop = new FrameLoop();
 
         var measure = new Measure();
-        Play(loop, clock, null);
-        for (var i = 0; i < battles; i++) Play(loop, clock, measure);
+        Play(loop, clock, timeScale, null);
+        for (var i = 0; i < battles; i++) Play(loop, clock, timeScale, measure);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"battles: {battles} of {PerSide} against {PerSide}, frames in play: {measure.Frames}, wins: {measure.Wins}"));
@@ -57,10 +59,11 @@ public sealed class BattleBench : IBenchCommand
     }
 
     /// <summary>One attempt: the scene loads, the staged battle starts by itself and is played to its outcome.</summary>
-    private static void Play(FrameLoop loop, ManualClock clock, Measure? measure)
+    private static void Play(FrameLoop loop, ManualClock clock, float timeScale, Measure? measure)
     {
         SceneManager.LoadSceneNow(SceneName);
         var match = GameManager.instance!;
+        match.timeScale = timeScale;
         var frames = 0;
         while (!match.IsPlay && frames++ < FrameLimit) Step(loop, clock);
         for (var i = 0; i < SettleFrames && !match.IsGameOver; i++) Step(loop, clock);

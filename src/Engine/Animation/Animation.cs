@@ -9,6 +9,7 @@ public sealed class Animation
     private readonly SkeletonData skeletonData;
     private readonly List<Timeline> timelines = new();
     private readonly List<Event> events = new();
+    private float? duration;
 
     internal Animation(SkeletonData skeletonData, string name)
     {
@@ -19,15 +20,8 @@ public sealed class Animation
     public string Name { get; }
 
     /// <summary>Time of the last key or event, in seconds.</summary>
-    public float Duration
-    {
-        get
-        {
-            var duration = events.Count == 0 ? 0f : events[^1].Time;
-            for (var i = 0; i < timelines.Count; i++) duration = Math.Max(duration, timelines[i].Duration);
-            return duration;
-        }
-    }
+    /// <summary>Worked out once and kept until a key or an event changes it: every playing skeleton asks for it every frame.</summary>
+    public float Duration => duration ??= ComputeDuration();
 
     public IReadOnlyList<Timeline> Timelines => timelines;
 
@@ -47,9 +41,7 @@ public sealed class Animation
             if (timeline is ColorTimeline match && match.SlotIndex == slot.Index) return match;
         }
 
-        var created = new ColorTimeline(slot);
-        timelines.Add(created);
-        return created;
+        return Add(new ColorTimeline(slot));
     }
 
     /// <summary>Adds a timeline event; the skeleton's event of that name is created on first use.</summary>
@@ -59,6 +51,7 @@ public sealed class Animation
         var index = events.Count;
         while (index > 0 && events[index - 1].Time > e.Time) index--;
         events.Insert(index, e);
+        duration = null;
         return this;
     }
 
@@ -81,9 +74,24 @@ public sealed class Animation
             if (timeline is T typed && matches(typed, index)) return typed;
         }
 
-        var created = create(index);
-        timelines.Add(created);
-        return created;
+        return Add(create(index));
+    }
+
+    internal void ForgetDuration() => duration = null;
+
+    private T Add<T>(T timeline) where T : Timeline
+    {
+        timeline.Owner = this;
+        timelines.Add(timeline);
+        duration = null;
+        return timeline;
+    }
+
+    private float ComputeDuration()
+    {
+        var length = events.Count == 0 ? 0f : events[^1].Time;
+        for (var i = 0; i < timelines.Count; i++) length = Math.Max(length, timelines[i].Duration);
+        return length;
     }
 
     public override string ToString() => Name;

@@ -50,10 +50,15 @@ public sealed class Bone
         ScaleY = Data.ScaleY;
     }
 
-    internal Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(ScaleX, ScaleY)
-        * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(X, Y);
+    /// <summary>Scale, then rotation, then translation, written out: every posed bone needs it every frame.</summary>
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var (sin, cos) = Rotation == 0f ? (0f, 1f) : MathF.SinCos(Rotation * MathF.PI / 180f);
+            return new Matrix3x2(ScaleX * cos, ScaleX * sin, -ScaleY * sin, ScaleY * cos, X, Y);
+        }
+    }
 
     /// <summary>World position through the skeleton's owning transform (skeleton space when it has none).</summary>
     public Vector3 GetWorldPosition() => GetWorldPosition(Skeleton.Owner);

@@ -121,6 +121,7 @@ public abstract class Component : EngineObject
     private void Enable()
     {
         Enabled = true;
+        if (!Started) SceneManager.World.MarkStartsDue();
         OnEnable();
     }
 

@@ -26,6 +26,12 @@ public class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>
+    /// False for a holder whose children's order means nothing (a pool of sleeping copies): taking one
+    /// out then moves the last child into its place instead of shifting every later one.
+    /// </summary>
+    public bool keepsChildOrder { get; set; } = true;
+
     public int childCount => children.Count;
 
     public Transform root => parent == null ? this : parent.root;
@@ -37,7 +43,7 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (parent == null) return;
-        parent.children.Remove(this);
+        parent.RemoveChild(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
@@ -133,7 +139,7 @@ public class Transform
         var worldPosition = position;
         var worldRotation = rotation;
         var worldScale = lossyScale;
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = newParent;
         newParent?.children.Add(this);
         if (worldPositionStays)
@@ -150,13 +156,36 @@ public class Transform
         else go.PropagateDeactivation();
     }
 
+    /// <summary>
+    /// Takes a child out by reference (no equality method runs per sibling). Under a parent whose children
+    /// keep no order the last child fills the gap, so a pool holding hundreds of copies hands one out
+    /// without shifting the rest.
+    /// </summary>
+    private void RemoveChild(Transform child)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!ReferenceEquals(children[i], child)) continue;
+            if (keepsChildOrder)
+            {
+                children.RemoveAt(i);
+                return;
+            }
+
+            var last = children.Count - 1;
+            children[i] = children[last];
+            children.RemoveAt(last);
+            return;
+        }
+    }
+
     private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
 
     internal void Attach(GameObject go) => owner = go;
 
     internal void DetachForDestroy()
     {
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent = null;
     }
 }

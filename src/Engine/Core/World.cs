@@ -22,6 +22,7 @@ public sealed class World
     private readonly List<EngineObject> destroyQueue = new();
     private readonly Dictionary<Type, List<Component>> byType = new();
     private bool needsCompaction;
+    private bool startsDue;
 
     public CoroutineScheduler Coroutines { get; } = new();
 
@@ -52,7 +53,14 @@ public sealed class World
     }
 
     /// <summary>A component that just woke up waits for its Start; copies that never wake cost nothing.</summary>
-    internal void QueueStart(Component component) => pendingStart.Add(component);
+    internal void QueueStart(Component component)
+    {
+        pendingStart.Add(component);
+        startsDue = true;
+    }
+
+    /// <summary>A component that has not started became active and enabled: the next pass of starts looks again.</summary>
+    internal void MarkStartsDue() => startsDue = true;
 
     internal void Unregister(EngineObject obj) => needsCompaction = true;
 
@@ -102,9 +110,15 @@ public sealed class World
     /// <summary>Not destroyed and active in the hierarchy.</summary>
     public static bool IsLive(Component component) => !component.IsDestroyed && component.gameObject.activeInHierarchy;
 
-    /// <summary>Calls Start on every enabled, awakened component that has not started yet.</summary>
+    /// <summary>
+    /// Calls Start on every enabled, awakened component that has not started yet. The list is walked only
+    /// when something joined it or was switched on since the last walk, so a pool full of sleeping copies
+    /// costs nothing per frame.
+    /// </summary>
     internal void RunPendingStarts()
     {
+        if (!startsDue) return;
+        startsDue = false;
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var component = pendingStart[i];

@@ -57,17 +57,20 @@ internal static class ShapePainter
     }
 
     /// <summary>
-    /// A vertical gradient as horizontal bands, top colour to bottom colour. Neighbouring bands share
-    /// their edge exactly and never overlap, so a translucent gradient shows no darker seams.
+    /// A vertical gradient as horizontal bands, top colour to bottom colour. Opaque bands overlap by half a
+    /// pixel against seams; see-through ones must not, or every seam would show as a darker line.
     /// </summary>
     public static void Gradient(DrawList list, Rect rect, Color top, Color bottom)
     {
-        const int bands = 24;
+        // About one band per twelve reference pixels, so a tall, soft veil shows no steps.
+        var bands = Math.Clamp((int)(rect.Height / 12f), 24, 160);
+        var bandHeight = rect.Height / bands;
+        var seamOverlap = top.A == 255 && bottom.A == 255 ? 0.5f : 0f;
         for (var i = 0; i < bands; i++)
         {
-            var y = rect.Y + rect.Height * i / bands;
-            var next = i == bands - 1 ? rect.Y + rect.Height : rect.Y + rect.Height * (i + 1) / bands;
-            list.FillRect(Rect.FromMinMax(new Vector2(rect.X, y), new Vector2(rect.X + rect.Width, next)), Color.Lerp(bottom, top, (i + 0.5f) / bands));
+            var y = rect.Y + i * bandHeight;
+            var overlap = i < bands - 1 ? seamOverlap : 0f;
+            list.FillRect(new Rect(rect.X, y, rect.Width, bandHeight + overlap), Color.Lerp(bottom, top, (i + 0.5f) / bands));
         }
     }
 

@@ -200,6 +200,9 @@ public sealed class GameManager : Component
 
         yield return new WaitForSeconds(1f);
         AudioManager.instance?.PlayMusic(false);
+        // The advertising façade starts with the first match of a run, so its advertisements load (and
+        // the banner shows) long before the screens after the battle ask for one.
+        _ = AdsManager.Instance;
     }
 
     /// <summary>The first pass of the warning ends it; a start chest of the stage follows.</summary>

@@ -29,8 +29,8 @@ public static class GameScene
 
         var newTroop = TroopScreens.NewTroop();
         var collection = TroopScreens.Collection();
-        var board = BoardScreen.Build(newTroop);
         var bar = TopBar.Build();
+        var board = BoardScreen.Build(newTroop, bar.levelPanel?.gameObject);
         bar.openCards = () =>
         {
             collection.gameObject.SetActive(true);

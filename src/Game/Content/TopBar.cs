@@ -26,7 +26,8 @@ public static class TopBar
         pill.cornerRadius = 46f;
         pill.outlineColor = Color.White.WithAlpha(0.5f);
         pill.outlineWidth = 3f;
-        ScreenLayout.Place(pill, 540f, 1830f, 400f, 92f);
+        // Right of the coin counter, which takes the top-left corner of the board screen.
+        ScreenLayout.Place(pill, 610f, 1830f, 340f, 92f);
         var pillButton = pill.gameObject.AddComponent<Button>();
         bar.stageTxt = UiFactory.WorldLabel("Label", pill.transform, "Level 1", UiStyle.ButtonLabelSize);
         bar.stageTxt.bold = true;

@@ -26,6 +26,8 @@ public sealed class ObjectPool : ObjectPoolBase
         }
 
         transform.SetParent(null);
+        // The free copies are kept in no particular order, so handing one out never shifts the others.
+        transform.keepsChildOrder = false;
         instance = this;
         DontDestroyOnLoad(gameObject);
         instanceId = GetInstanceID();

@@ -55,7 +55,8 @@ public sealed class CardItemView : Component
         if (atkTxt != null) atkTxt.text = MyUtil.FormatNumber(atk);
         var unlocked = (isMelee ? PlayerData.UnlockTankLevels : PlayerData.UnlockRangeLevels).Contains(level);
         if (skeletonGraphic != null) skeletonGraphic.color = unlocked ? Color.White : LockedTint;
-        if (blurImg != null) blurImg.enabled = !unlocked;
+        // The whole cover goes, lock included: disabling the image alone would leave the lock on an unlocked card.
+        if (blurImg != null) blurImg.gameObject.SetActive(!unlocked);
         if (moreHpTxt == null) return;
         var lowerHp = level > 1 ? StatUtil.GetTroopStat(level - 1, false, isMelee) : BigInteger.Zero;
         var lowerAtk = level > 1 ? StatUtil.GetTroopStat(level - 1, true, isMelee) : BigInteger.Zero;

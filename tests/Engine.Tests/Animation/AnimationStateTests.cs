@@ -151,5 +151,14 @@ public class AnimationStateTests
         var late = events.AddAnimation("late");
         late.AddEvent("x", 1.5f);
         Assert.Equal(1.5f, late.Duration);
+
+        // The length is kept between reads, and a later key or event still lengthens it.
+        var bone = events.AddBone("root", null);
+        late.Rotate(bone).Key(0f, 0f).Key(2f, 90f);
+        Assert.Equal(2f, late.Duration);
+        late.Rotate(bone).Key(2.5f, 0f);
+        Assert.Equal(2.5f, late.Duration);
+        late.AddEvent("y", 3f);
+        Assert.Equal(3f, late.Duration);
     }
 }

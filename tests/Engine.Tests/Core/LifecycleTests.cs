@@ -67,6 +67,20 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_copy_put_to_sleep_before_its_start_starts_when_woken_frames_later()
+    {
+        var recorder = new GameObject("copy").AddComponent<LifecycleRecorder>();
+        recorder.gameObject.SetActive(false);
+        Frame();
+        Frame();
+        Assert.Equal(new[] { "copy:Awake", "copy:OnEnable", "copy:OnDisable" }, Journal);
+
+        recorder.gameObject.SetActive(true);
+        Frame();
+        Assert.Equal(new[] { "copy:Awake", "copy:OnEnable", "copy:OnDisable", "copy:OnEnable", "copy:Start", "copy:FixedUpdate", "copy:Update", "copy:LateUpdate" }, Journal);
+    }
+
+    [Fact]
     public void A_component_added_during_Update_starts_and_updates_from_the_next_frame()
     {
         var host = new GameObject("host").AddComponent<LifecycleRecorder>();

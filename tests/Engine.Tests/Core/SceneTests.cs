@@ -88,4 +88,20 @@ public sealed class SceneTests
         Assert.Equal(new Component[] { a, c }, SceneManager.World.ComponentsOf<LifecycleRecorder>());
         Assert.Equal(new Component[] { a, c }, SceneManager.World.ComponentsOf<Component>().OfType<LifecycleRecorder>());
     }
+
+    [Theory]
+    [InlineData(true, "a,c,d")]
+    [InlineData(false, "a,d,c")]
+    public void A_child_taken_out_keeps_the_siblings_order_unless_the_holder_keeps_none(bool keepsOrder, string expected)
+    {
+        var holder = new GameObject("holder");
+        holder.transform.keepsChildOrder = keepsOrder;
+        var children = new[] { "a", "b", "c", "d" }.Select(n => new GameObject(n, holder.transform)).ToList();
+        var elsewhere = new GameObject("elsewhere");
+
+        children[1].transform.SetParent(elsewhere.transform);
+
+        Assert.Equal(expected, string.Join(",", holder.transform.Children.Select(c => c.name)));
+        Assert.Same(elsewhere.transform, children[1].transform.parent);
+    }
 }

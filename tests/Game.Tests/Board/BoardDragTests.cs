@@ -91,10 +91,14 @@ public sealed class BoardDragTests
         Assert.True(deleteCell.gameObject.activeSelf);
         Assert.False(scene.Board.btns!.gameObject.activeSelf);
         Assert.False(scene.Board.startBtn!.gameObject.activeSelf);
+        input.PointerPosition = Engine.Rendering.Viewport.CanvasToScreen(BoardScene.CanvasCenter(deleteCell));
+        scene.StepSeconds(0.3f);
+        var bin = scene.Board.deleteImg!.transform;
+        Assert.InRange(bin.localRotation, -20f, 20f);
+        Assert.NotEqual(0f, bin.localRotation);   // the bin wobbles under the troop
         input.PointerHeld = false;
         scene.Step(3);
-
-        scene.Drag(scene.CanvasPoint(scene.Cell(3)), BoardScene.CanvasCenter(deleteCell));
+        Assert.Equal(0f, bin.localRotation);
 
         Assert.Equal("", scene.Cells()[3]);
         Assert.Equal("1-0", scene.Cells()[4]);

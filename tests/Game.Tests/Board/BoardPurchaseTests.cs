@@ -1,4 +1,5 @@
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
 
@@ -27,6 +28,9 @@ public sealed class BoardPurchaseTests
         scene.Click(melee.curBtn);
         Assert.Equal(coins, PlayerData.Coin);
         Assert.Equal(15, PlayerData.BuyMeleeAmount);
+
+        scene.Screen.PostEvent(EventID.GenCharacter, new GenCharacterMsg { isMelee = false, level = 3 });   // a reward on a full board
+        Assert.All(scene.Cells(), c => Assert.Equal("1-1", c));
     }
 
     [Fact]

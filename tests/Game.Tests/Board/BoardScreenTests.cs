@@ -41,6 +41,24 @@ public sealed class BoardScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_pan_button_pressed_while_the_camera_glides_changes_nothing_but_the_controls_still_return()
+    {
+        using var scene = new BoardScene(BoardScene.Returning(4, 1000, (0, "2-1")));
+        var pan = scene.Tools.hideInTutRects[0].transform.GetChild(0).gameObject.GetComponent<Button>()!;
+
+        scene.Click(pan);
+        scene.StepSeconds(0.3f);
+        Assert.False(scene.Camera.IsNearestEnemyTeam() || scene.Camera.IsNearestPlayerTeam());
+        scene.Click(pan);
+
+        scene.StepSeconds(3f);
+        Assert.True(scene.Camera.IsNearestEnemyTeam());
+        Assert.True(scene.Screen.enemySlotContainer!.gameObject.activeSelf);
+        Assert.False(scene.Board.gameObject.activeSelf);
+        Assert.True(scene.Screen.startBtn!.interactable);
+    }
+
+    [Fact]
     public void The_coin_counter_shows_the_balance_in_detail_and_follows_it()
     {
         using var scene = new BoardScene(BoardScene.Returning(4, 12_345));

@@ -11,20 +11,8 @@ using MergeLegion.Game.UI;
 namespace MergeLegion.Game.Tests.Board;
 
 /// <summary>A new player in the real game scene, played with the pointer from the first launch to the first boss.</summary>
-public sealed class FirstPlayTests : IDisposable
+public sealed class FirstPlayTests
 {
-    private readonly bool logWasOn = Log.Enabled;
-
-    // The house-ad network is run-wide: a network left from another test would still hold that test's ads and screen.
-    public FirstPlayTests() => LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
-
-    /// <summary>The start-up service switches the log off for the run; the tests after these keep theirs.</summary>
-    public void Dispose()
-    {
-        LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
-        Log.Enabled = logWasOn;
-    }
-
     private static PlayerSlotContainer Board => EngineObject.FindObjectOfType<PlayerSlotContainer>()!;
 
     private static SlotUI Cell(int slot) => Board.container!.GetChild(slot).gameObject.GetComponent<SlotUI>()!;

@@ -91,7 +91,7 @@ public class BattleMomentsTests
     [InlineData(9, 6, GameState.Win)]
     public void Deaths_reported_after_the_outcome_change_nothing(int stage, int level, GameState outcome)
     {
-        using var game = new GameSceneFixture().Returning(stage).Board((4, level, false), (5, level, true), (6, level, false), (9, level, true)).Load();
+        using var game = WholeBattleTests.Launch(stage, level);
         game.StartBattle();
         var everyone = Match.playerTeamChars.Concat(Match.enemyTeamChars).ToList();
         Assert.True(game.StepUntil(() => Match.IsGameOver, 120f));

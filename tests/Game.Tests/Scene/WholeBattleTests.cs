@@ -83,7 +83,8 @@ public class WholeBattleTests
         Assert.InRange(reportedAt - diedAt, 2f * dieSeconds - 0.05f, 2f * dieSeconds + 0.05f);
     }
 
-    private static GameSceneFixture Launch(int stage, int level)
+    /// <summary>A returning player at the stage with two melee and two ranged troops of one level.</summary>
+    internal static GameSceneFixture Launch(int stage, int level)
         => new GameSceneFixture().Returning(stage).Board((4, level, false), (5, level, true), (6, level, false), (9, level, true)).Load();
 
     /// <summary>Steps the battle until it is decided, running the probe after every frame.</summary>

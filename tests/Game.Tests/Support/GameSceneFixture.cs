@@ -4,6 +4,7 @@ using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
+using MergeLegion.Game.Board;
 using MergeLegion.Game.Content;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
@@ -40,6 +41,8 @@ public sealed class GameSceneFixture : IDisposable
         Directory.CreateDirectory(directory);
         GamePaths.DataDirectory = directory;
         GameSettings.Use(GameSettings.BuiltIn);
+        // The house-ad network is run-wide: one left from another test would still hold that test's ads and screen.
+        LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
         DeviceServices.Reset();
         SceneManager.Register(GameApp.GameSceneName, GameScene.Build);
     }
@@ -185,6 +188,12 @@ public sealed class GameSceneFixture : IDisposable
     /// <summary>The active units of a side, in the scene's scan order.</summary>
     public static List<Character> Units(EnemyType side) => EngineObject.FindObjectsOfType<Character>().Where(u => u.enemyType == side).ToList();
 
+    /// <summary>Cell i of the player's board (row i / 4 from the top, column i % 4 from the left).</summary>
+    public static SlotUI PlayerCell(int index) => Cell("Player Board", index);
+
+    /// <summary>Cell i of the enemy's board, numbered the same way.</summary>
+    public static SlotUI EnemyCell(int index) => Cell("Enemy Board", index);
+
     /// <summary>The component of type T on the object of that name, active or not, anywhere in the scene.</summary>
     public static T Named<T>(string name) where T : Component
     {
@@ -194,6 +203,12 @@ public sealed class GameSceneFixture : IDisposable
         }
 
         throw new InvalidOperationException($"no {typeof(T).Name} named \"{name}\" in the scene");
+    }
+
+    private static SlotUI Cell(string board, int index)
+    {
+        var cells = Named<Canvas>(board).transform.Find("Cells")!;
+        return cells.GetChild(index).gameObject.GetComponent<SlotUI>()!;
     }
 
     public void Dispose()

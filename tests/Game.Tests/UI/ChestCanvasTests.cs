@@ -141,6 +141,25 @@ public class ChestCanvasTests
         if (gameOver != 0) Assert.Equal(gameOver == 1, screens.GameOver.isWin);
     }
 
+    [Fact]
+    public void The_authored_rewards_of_a_stage_stay_whole_for_the_next_time_its_chest_opens()
+    {
+        using var screens = AfterBattle(GameState.Win);
+        var authored = new List<GameReward> { Coins(40), Coins(60) };
+
+        for (var time = 0; time < 2; time++)
+        {
+            screens.Match.ShowGameRewards(authored, 1);
+            StepUntilRevealed(screens);
+            screens.StepSeconds(ChestCanvas.RevealSeconds + 0.05f);
+            screens.Click(screens.Chest.globalBtn!);
+            Assert.Equal("+60", screens.Chest.coinTxt!.text);
+        }
+
+        Assert.Equal(2, authored.Count);
+        Assert.Equal(StartCoins + 200, (int)PlayerData.Coin);
+    }
+
     private static OutcomeScreens AfterBattle(GameState state)
     {
         var screens = new OutcomeScreens();

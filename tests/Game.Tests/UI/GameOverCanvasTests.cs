@@ -113,6 +113,23 @@ public class GameOverCanvasTests
         Assert.Equal(-screens.GameOver.ArrowDegrees, SpinDial.Normalize(screens.GameOver.spinArrow!.localRotation) - 360f, 2);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Confetti_flies_over_the_screen_after_a_win_only(bool won)
+    {
+        using var screens = Start(1);
+        screens.ShowGameOver(won);
+        screens.StepSeconds(0.3f);
+
+        var confetti = screens.GameOver.particleSystem!;
+        Assert.Equal(won, confetti.gameObject.activeInHierarchy);
+        Assert.Equal(won, confetti.particleCount > 0);
+        // Drawn by the screen's own widget above the panel, not by the world under the overlay.
+        Assert.False(confetti.enabled);
+        Assert.NotNull(confetti.GetComponent<ParticleGraphic>());
+    }
+
     private static OutcomeScreens Start(int stage, params AdFormat[] noFill)
     {
         var screens = new OutcomeScreens(noFill);

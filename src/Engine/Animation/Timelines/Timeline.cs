@@ -6,6 +6,9 @@ public abstract class Timeline
     /// <summary>Time of the last key; zero without keys.</summary>
     public abstract float Duration { get; }
 
+    /// <summary>The animation holding this timeline, told when a key changes its length.</summary>
+    internal Animation? Owner { get; set; }
+
     /// <summary>Poses the skeleton's property for the given animation time.</summary>
     public abstract void Apply(Skeleton skeleton, float time);
 

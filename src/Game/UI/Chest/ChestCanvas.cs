@@ -58,6 +58,7 @@ public sealed class ChestCanvas : Component, IChestScreen
 
     public void ShowChest(List<GameReward> rewards, int _gameOver = 0)
     {
+        // A copy: revealing takes entries off the list, and the stage's authored table must stay whole for the next time.
         _rewards = new List<GameReward>(rewards);
         gameOver = _gameOver;
         PrepareShow();
