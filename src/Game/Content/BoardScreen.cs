@@ -5,6 +5,7 @@ using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Content.Board;
+using MergeLegion.Game.Services;
 using MergeLegion.Game.Tools;
 using MergeLegion.Game.UI;
 
@@ -22,13 +23,22 @@ public static class BoardScreen
     public const int ScreenOrder = 10;
     public const string StartLabel = "FIGHT!";
 
-    public static readonly Vector2 MeleeButtonAt = new(280f, 430f);
-    public static readonly Vector2 RangedButtonAt = new(800f, 430f);
-    public static readonly Vector2 StartButtonAt = new(540f, 170f);
-    public static readonly Vector2 StartButtonSize = new(620f, 200f);
+    /// <summary>The clear space between the advertising banner's top edge and the lowest control.</summary>
+    public const float BannerClearance = 36f;
 
-    /// <summary>The coin counter sits at the top left, clear of the top bar's stage pill that starts at x 340.</summary>
-    public static readonly Vector2 CoinPillAt = new(178f, 1830f);
+    /// <summary>The space between the start button and the purchase buttons above it.</summary>
+    private const float RowGap = 30f;
+
+    // The bottom controls stack upwards from the banner's top edge: the start button (or, during a
+    // drag, the delete cell in its place), then the two purchase buttons, all below the board.
+    public static readonly Vector2 StartButtonSize = new(620f, 180f);
+    public static readonly Vector2 StartButtonAt = new(540f, LocalAdScreenBuilder.BannerHeight + BannerClearance + StartButtonSize.Y / 2f);
+    public static readonly Vector2 DeleteCellSize = new(440f, StartButtonSize.Y);
+    public static readonly Vector2 MeleeButtonAt = new(280f, StartButtonAt.Y + StartButtonSize.Y / 2f + RowGap + PurchaseButtons.Height / 2f);
+    public static readonly Vector2 RangedButtonAt = new(800f, MeleeButtonAt.Y);
+
+    /// <summary>The coin counter sits at the top left of the top bar's header line, clear of its centred stage pill.</summary>
+    public static readonly Vector2 CoinPillAt = new(178f, TopBar.HeaderY);
     public static readonly Vector2 CoinPillSize = new(300f, 96f);
 
     /// <summary>
@@ -106,14 +116,18 @@ public static class BoardScreen
         return pan;
     }
 
-    /// <summary>The delete cell: a red tile with a bin that takes a dropped troop, shown during a drag from stage 2.</summary>
+    /// <summary>
+    /// The delete cell: a red tile with a bin that takes a dropped troop, shown during a drag from stage 2
+    /// in the place of the start button, which the drag hides.
+    /// </summary>
     private static SlotUI DeleteCell(Transform parent, out Image icon)
     {
         var tile = BoardLook.Face("Delete Cell", parent, UiStyle.EnemyRed, UiStyle.RedShade);
-        BoardLook.Place(tile, 540f, 300f, 300f, 250f);
-        icon = BoardLook.Icon("Bin", tile.transform, new TrashIcon(), 150f, 148f, 150f);
-        BoardLook.Label("Remove", tile.transform, "REMOVE", UiStyle.SmallSize).Rect()
-            .SetAnchor(Vector2.Zero, new Vector2(260f, 44f), new Vector2(150f, 44f));
+        BoardLook.Place(tile, StartButtonAt.X, StartButtonAt.Y, DeleteCellSize.X, DeleteCellSize.Y);
+        var middle = (DeleteCellSize.Y + 12f) / 2f;
+        icon = BoardLook.Icon("Bin", tile.transform, new TrashIcon(), 110f, middle, 130f);
+        BoardLook.Label("Remove", tile.transform, "REMOVE", UiStyle.ButtonLabelSize).Rect()
+            .SetAnchor(Vector2.Zero, new Vector2(250f, 70f), new Vector2(280f, middle));
         return tile.gameObject.AddComponent<SlotUI>();
     }
 

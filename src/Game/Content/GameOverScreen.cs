@@ -51,7 +51,7 @@ public static class GameOverScreen
         pill.outlineWidth = UiFactory.OutlineWidth;
         pill.raycastTarget = false;
         ScreenLayout.Place(pill, 470f, 385f, 420f, 110f);
-        var pillRow = UiFactory.Rect("Row", pill.transform).Stretch(50f, 10f, 30f, 0f);
+        var pillRow = UiFactory.Rect("Row", pill.transform).Stretch(30f, 10f, 30f, 0f);
         screen.rewardCoinXxxTxt = ScreenLayout.CoinAmount(pillRow, "Live", 64f, UiStyle.Ink, outlined: true);
 
         screen.claimBtn = WidgetFactory.Button("Claim", panel, "Claim", UiStyle.AdPurple, UiStyle.AdShade, Icons.Play);

@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
 
@@ -61,19 +62,22 @@ public static class ScreenLayout
         return ribbon;
     }
 
-    /// <summary>A coin icon at the left of the parent with an amount after it.</summary>
+    /// <summary>A coin icon and an amount after it, centred together in the parent.</summary>
     public static Text CoinAmount(Transform parent, string name, float fontSize, Color color, bool outlined)
     {
         var row = UiFactory.Rect(name, parent);
         var icon = UiFactory.Icon("Coin", row, Icons.Coin);
         icon.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(fontSize * 1.2f, fontSize * 1.2f), new Vector2(fontSize * 0.6f, 0f));
         var text = outlined
-            ? UiFactory.WorldLabel("Amount", row, "0", fontSize, TextAlign.Left)
-            : UiFactory.Label("Amount", row, "0", fontSize, color, TextAlign.Left);
+            ? UiFactory.WorldLabel("Amount", row, "0", fontSize)
+            : UiFactory.Label("Amount", row, "0", fontSize, color);
         text.Rect().Stretch(fontSize * 1.4f, 0f, 0f, 0f);
         text.bold = true;
         text.autoShrink = true;
         text.minFontSize = fontSize * 0.5f;
+        var layout = row.gameObject.AddComponent<CoinAmountRow>();
+        layout.icon = icon.Rect();
+        layout.amount = text;
         return text;
     }
 

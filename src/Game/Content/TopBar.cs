@@ -16,6 +16,22 @@ public static class TopBar
     public const int SortingOrder = 10;
     private const float MarkerSize = 72f;
 
+    /// <summary>The header line: the stage pill centred between the coin counter (left) and the settings button (right).</summary>
+    public const float HeaderY = 1830f;
+
+    /// <summary>
+    /// The marker row under the stage pill, centred on the screen; a chapter of nine or ten stages draws
+    /// its markers closer together to stay this wide, clear of the button column at the right edge.
+    /// </summary>
+    public const float MarkerRowY = 1722f;
+    public const float MarkerRowWidth = 720f;
+
+    /// <summary>The column of round buttons at the right edge: settings, the troop collection, the coin offer.</summary>
+    public const float ButtonColumnX = 985f;
+    public const float RoundButtonSize = 120f;
+    public const float CardsButtonY = 1690f;
+    public const float OfferButtonY = 1550f;
+
     public static GameTopCanvas Build()
     {
         var canvas = ScreenLayout.InactiveCanvas("GameTopCanvas", SortingOrder);
@@ -26,16 +42,15 @@ public static class TopBar
         pill.cornerRadius = 46f;
         pill.outlineColor = Color.White.WithAlpha(0.5f);
         pill.outlineWidth = 3f;
-        // Right of the coin counter, which takes the top-left corner of the board screen.
-        ScreenLayout.Place(pill, 610f, 1830f, 340f, 92f);
+        ScreenLayout.Place(pill, 540f, HeaderY, 320f, 92f);
         var pillButton = pill.gameObject.AddComponent<Button>();
         bar.stageTxt = UiFactory.WorldLabel("Label", pill.transform, "Level 1", UiStyle.ButtonLabelSize);
         bar.stageTxt.bold = true;
         pillButton.onClick.AddListener(bar.OpenSelectLevelPanel);
 
         BuildMarkers(bar, root);
-        bar.settingBtn = RoundButton("Settings", root, Icons.Gear, UiStyle.PlayerBlue, UiStyle.BlueShade, 985f, 1830f);
-        bar.cardBtn = RoundButton("Cards", root, Icons.Sword, UiStyle.StartOrange, UiStyle.StartShade, 985f, 1690f);
+        bar.settingBtn = RoundButton("Settings", root, Icons.Gear, UiStyle.PlayerBlue, UiStyle.BlueShade, ButtonColumnX, HeaderY);
+        bar.cardBtn = RoundButton("Cards", root, Icons.Sword, UiStyle.StartOrange, UiStyle.StartShade, ButtonColumnX, CardsButtonY);
         bar.x10Btn = OfferButton(root);
 
         bar.offerPanel = OfferScreen.Build(bar.x10Btn);
@@ -52,7 +67,7 @@ public static class TopBar
         var track = UiFactory.Image("Track", root, UiStyle.Ink.WithAlpha(0.35f), ImageShape.RoundedRectangle);
         track.cornerRadius = 12f;
         track.raycastTarget = false;
-        var row = ScreenLayout.Place(UiFactory.NewRect("Markers", root), 540f, 1722f, 900f, MarkerSize);
+        var row = ScreenLayout.Place(UiFactory.NewRect("Markers", root), 540f, MarkerRowY, MarkerRowWidth, MarkerSize);
         row.gameObject.AddComponent<MarkerRowLayout>();
         for (var i = 0; i < StageMarkers.MaxMarkers; i++)
         {
@@ -75,7 +90,7 @@ public static class TopBar
     private static Button RoundButton(string name, Transform root, ISprite icon, Color face, Color shade, float x, float y)
     {
         var button = WidgetFactory.IconButton(name, root, icon, face, shade);
-        ScreenLayout.Place(button, x, y, 120f, 120f);
+        ScreenLayout.Place(button, x, y, RoundButtonSize, RoundButtonSize);
         button.gameObject.AddComponent<ButtonSound>();
         return button;
     }
@@ -84,7 +99,7 @@ public static class TopBar
     private static Button OfferButton(Transform root)
     {
         var button = WidgetFactory.IconButton("Offer", root, Icons.Coin, UiStyle.AdPurple, UiStyle.AdShade);
-        ScreenLayout.Place(button, 985f, 1550f, 120f, 120f);
+        ScreenLayout.Place(button, ButtonColumnX, OfferButtonY, RoundButtonSize, RoundButtonSize);
         var badge = UiFactory.Icon("Play", button.transform, Icons.Play);
         badge.Rect().SetAnchor(new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-10f, 16f));
         var label = UiFactory.WorldLabel("Free", button.transform, "FREE", UiStyle.SmallSize * 0.8f);

@@ -19,8 +19,8 @@ public sealed class ExecutableTests : IDisposable
         var image = Screenshot("540x960");
 
         Assert.Equal((540, 960), (image.Width, image.Height));
-        // The orange start button at the bottom centre, with its white label.
-        var (orange, white) = CountButtonColours(image, left: 120, right: 420, top: 830, bottom: 915);
+        // The orange start button at the bottom centre, above the advertising banner, with its white label.
+        var (orange, white) = CountButtonColours(image, left: 120, right: 420, top: 785, bottom: 860);
         Assert.True(orange > 8000, $"{orange} orange button pixels");
         Assert.True(white > 400, $"{white} white label pixels");
         Assert.False(IsClose(RaylibRenderer.LetterboxColor, image[20, 480]), "the canvas fills a portrait window");
@@ -37,7 +37,7 @@ public sealed class ExecutableTests : IDisposable
             AssertColour(RaylibRenderer.LetterboxColor, image[x, y]);
         }
 
-        var (orange, _) = CountButtonColours(image, left: 340, right: 620, top: 465, bottom: 515);
+        var (orange, _) = CountButtonColours(image, left: 340, right: 620, top: 440, bottom: 485);
         Assert.True(orange > 2000, $"{orange} orange button pixels in the middle");
     }
 

@@ -16,7 +16,13 @@ namespace MergeLegion.Game.Content.Board;
 public static class PurchaseButtons
 {
     public const float Width = 440f;
-    public const float Height = 196f;
+    public const float Height = 180f;
+
+    /// <summary>The height of the face above its shade band, where the content sits.</summary>
+    private const float ShadeHeight = 12f;
+
+    /// <summary>The content's vertical middle; the badge sits on it, the class name above, the price below.</summary>
+    private const float Middle = (Height - ShadeHeight) / 2f;
     public const string FreeLabel = "FREE";
 
     public static ActionButton Build(string name, Transform parent, bool isMelee, float x, float y)
@@ -48,15 +54,15 @@ public static class PurchaseButtons
 
     private static RectTransform BuyFace(Transform face, bool isMelee, out Text price)
     {
-        var content = UiFactory.Rect("Buy Face", face).Stretch(0f, 12f, 0f, 0f);
+        var content = UiFactory.Rect("Buy Face", face).Stretch(0f, ShadeHeight, 0f, 0f);
         BadgeIcon(content, isMelee ? Icons.Sword : Icons.Bow, UiStyle.BuyShade);
         BoardLook.Label("Kind", content, isMelee ? "MELEE" : "RANGED", UiStyle.SmallSize).Rect()
-            .SetAnchor(Vector2.Zero, new Vector2(250f, 44f), new Vector2(290f, 138f));
-        BoardLook.Icon("Coin", content, Icons.Coin, 196f, 70f, 62f);
+            .SetAnchor(Vector2.Zero, new Vector2(250f, 44f), new Vector2(290f, Middle + 46f));
+        BoardLook.Icon("Coin", content, Icons.Coin, 196f, Middle - 22f, 62f);
         price = BoardLook.Label("Price", content, "", UiStyle.PriceSize, TextAlign.Left);
         price.autoShrink = true;
         price.minFontSize = 28f;
-        price.Rect().SetAnchor(Vector2.Zero, new Vector2(190f, 64f), new Vector2(330f, 70f));
+        price.Rect().SetAnchor(Vector2.Zero, new Vector2(190f, 64f), new Vector2(330f, Middle - 22f));
         return content;
     }
 
@@ -65,17 +71,17 @@ public static class PurchaseButtons
         var ad = BoardLook.Face("Ad Face", face, UiStyle.AdPurple, UiStyle.AdShade);
         ad.Rect().Stretch();
         ad.shadowColor = Color.Clear;
-        var content = UiFactory.Rect("Content", ad.transform).Stretch(0f, 12f, 0f, 0f);
+        var content = UiFactory.Rect("Content", ad.transform).Stretch(0f, ShadeHeight, 0f, 0f);
         BadgeIcon(content, isMelee ? Icons.Sword : Icons.Bow, UiStyle.AdShade);
         var play = UiFactory.Image("Play Badge", content, Color.White, ImageShape.Circle);
-        BoardLook.Place(play, 300f, 92f, 92f, 92f);
+        BoardLook.Place(play, 300f, Middle + 8f, 92f, 92f);
         play.outlineColor = UiStyle.Outline;
         play.outlineWidth = 4f;
         play.raycastTarget = false;
         var sign = BoardLook.Icon("Play", play.transform, Icons.Play, 50f, 46f, 54f);
         sign.color = UiStyle.AdPurple;
         BoardLook.Label("Free", content, FreeLabel, UiStyle.SmallSize).Rect()
-            .SetAnchor(Vector2.Zero, new Vector2(200f, 40f), new Vector2(300f, 26f));
+            .SetAnchor(Vector2.Zero, new Vector2(200f, 40f), new Vector2(300f, Middle - 60f));
         return ad.Rect();
     }
 
@@ -83,8 +89,8 @@ public static class PurchaseButtons
     private static void BadgeIcon(Transform parent, ISprite icon, Color badge)
     {
         var disc = UiFactory.Image("Class Badge", parent, badge, ImageShape.Circle);
-        BoardLook.Place(disc, 96f, 92f, 148f, 148f);
+        BoardLook.Place(disc, 96f, Middle, 140f, 140f);
         disc.raycastTarget = false;
-        BoardLook.Icon("Class", disc.transform, icon, 74f, 74f, 118f);
+        BoardLook.Icon("Class", disc.transform, icon, 70f, 70f, 112f);
     }
 }

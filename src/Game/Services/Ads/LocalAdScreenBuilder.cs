@@ -17,6 +17,9 @@ public static class LocalAdScreenBuilder
     /// <summary>The standard banner height in density-independent pixels.</summary>
     public const float BannerHeightDp = 50f;
 
+    /// <summary>The banner's height on the canvas: the screens keep their controls above it.</summary>
+    public const float BannerHeight = BannerHeightDp * PixelsPerDp;
+
     public const int SortingOrder = 1000;
 
     private static readonly Color Purple = Color.Hex("#7950F2");
@@ -38,8 +41,7 @@ public static class LocalAdScreenBuilder
     internal static void PlaceBanner(RectTransform banner, BannerPositionManager position)
     {
         var top = position == BannerPositionManager.TOP;
-        var height = BannerHeightDp * PixelsPerDp;
-        banner.SetAnchor(new Vector2(0.5f, top ? 1f : 0f), banner.sizeDelta, new Vector2(0f, top ? -height / 2f : height / 2f));
+        banner.SetAnchor(new Vector2(0.5f, top ? 1f : 0f), banner.sizeDelta, new Vector2(0f, top ? -BannerHeight / 2f : BannerHeight / 2f));
     }
 
     private static void BuildCard(LocalAdScreen screen, Transform parent)
@@ -109,7 +111,7 @@ public static class LocalAdScreenBuilder
         strip.shadeColor = GoldShade;
         strip.shadeHeight = 10f;
         var rect = strip.Rect();
-        rect.SetAnchor(new Vector2(0.5f, 0f), new Vector2(320f * PixelsPerDp, BannerHeightDp * PixelsPerDp), Vector2.Zero);
+        rect.SetAnchor(new Vector2(0.5f, 0f), new Vector2(320f * PixelsPerDp, BannerHeight), Vector2.Zero);
         PlaceBanner(rect, BannerPositionManager.BOTTOM);
         screen.banner = rect;
         screen.bannerBtn = strip.gameObject.AddComponent<Button>();

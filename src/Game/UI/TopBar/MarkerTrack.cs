@@ -21,7 +21,7 @@ public sealed class MarkerTrack : Component
             if (row.GetChild(i).gameObject.activeSelf && row.GetChild(i).gameObject.GetComponent<Image>() is { sprite: not null }) shown++;
         }
 
-        var span = Math.Max(0, shown - 1) * (layout?.spacing ?? 0f);
+        var span = Math.Max(0, shown - 1) * (layout?.SpacingFor(shown) ?? 0f);
         if (span == spanned) return;
         spanned = span;
         var center = row.anchoredPosition;
