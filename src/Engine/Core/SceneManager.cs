@@ -17,6 +17,12 @@ public static class SceneManager
     /// <summary>Raised after a scene was built (the new scene is active).</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// Raised just before the active scene's objects are destroyed by a load, while they are still whole:
+    /// survivors that lent objects to the scene take them back here.
+    /// </summary>
+    public static event Action<Scene>? SceneUnloading;
+
     public static Scene GetActiveScene() => activeScene;
 
     public static void Register(string name, Action<Scene> build) => Builders[name] = build;
@@ -35,6 +41,7 @@ public static class SceneManager
     {
         if (!Builders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named {name}", nameof(name));
         pendingLoad = null;
+        SceneUnloading?.Invoke(activeScene);
         World.UnloadScene();
         activeScene = new Scene(name);
         build(activeScene);
@@ -55,6 +62,7 @@ public static class SceneManager
         World.DestroyAll();
         Builders.Clear();
         SceneLoaded = null;
+        SceneUnloading = null;
         pendingLoad = null;
         World = new World();
         activeScene = new Scene("Empty");

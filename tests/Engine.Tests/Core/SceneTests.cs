@@ -42,6 +42,28 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_survivor_can_take_back_what_it_lent_to_the_scene_before_the_scene_goes()
+    {
+        SceneManager.LoadSceneNow("Game");
+        var pool = new GameObject("pool");
+        EngineObject.DontDestroyOnLoad(pool);
+        var lent = new GameObject("copy", new GameObject("cell").transform);
+        var seen = new List<string>();
+        SceneManager.SceneUnloading += scene =>
+        {
+            seen.Add(scene.name + (lent.IsDestroyed ? " gone" : " whole"));
+            lent.transform.SetParent(pool.transform);
+        };
+
+        SceneManager.LoadScene("Game");
+        loop.RunFrame(0.02f);
+
+        Assert.Equal(new[] { "Game whole" }, seen);
+        Assert.False(lent.IsDestroyed);
+        Assert.Same(pool.transform, lent.transform.parent);
+    }
+
+    [Fact]
     public void Resetting_the_engine_destroys_every_object_of_the_old_world()
     {
         var keeper = new GameObject("keeper");
