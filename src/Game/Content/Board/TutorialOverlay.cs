@@ -21,6 +21,9 @@ public static class TutorialOverlay
     public const int FirstTroopSlot = 6;
 
     private const float HandSize = 190f;
+
+    /// <summary>Canvas pixels per world unit with the camera on the player's side.</summary>
+    private const float PixelsPerUnit = Viewport.ReferenceHeight / 2f / BattlefieldLayout.ViewHalfHeight;
     private static readonly Color Dim = Color.Hex("#1E1B2E", 0.58f);
     // One even wash: a top-to-bottom fade shows banding seams through the dim below it.
     private static readonly Color Veil = Color.Hex("#EAF4FF", 0.62f);
@@ -33,7 +36,9 @@ public static class TutorialOverlay
         var dim = UiFactory.Image("Dim", root, Dim);
         var veil = UiFactory.Image("Top View Veil", root, Veil);
         veil.raycastTarget = false;
-        BoardLook.Place(veil, 540f, 1600f, 1080f, 640f);
+        // Down to the horizon, so its edge runs along the line where the field meets the far layers.
+        var veilBottom = Viewport.ReferenceHeight / 2f + (BattlefieldLayout.HorizonY - BattlefieldLayout.CameraY) * PixelsPerUnit;
+        BoardLook.Place(veil, Viewport.ReferenceWidth / 2f, (veilBottom + Viewport.ReferenceHeight) / 2f, Viewport.ReferenceWidth, Viewport.ReferenceHeight - veilBottom);
 
         var tut = canvas.gameObject.AddComponent<GameTut>();
         tut.tutBg = dim.gameObject;
@@ -87,8 +92,7 @@ public static class TutorialOverlay
     {
         var world = BattlefieldLayout.CellCenter(BattlefieldLayout.PlayerBoardOrigin, slot % BattlefieldLayout.BoardColumns,
             BattlefieldLayout.BoardRows - 1 - slot / BattlefieldLayout.BoardColumns);
-        var pixelsPerUnit = Viewport.ReferenceHeight / 2f / BattlefieldLayout.ViewHalfHeight;
-        var onScreen = (world - new Vector2(BattlefieldLayout.PlayerCameraX, BattlefieldLayout.CameraY)) * pixelsPerUnit
+        var onScreen = (world - new Vector2(BattlefieldLayout.PlayerCameraX, BattlefieldLayout.CameraY)) * PixelsPerUnit
             + new Vector2(Viewport.ReferenceWidth, Viewport.ReferenceHeight) / 2f;
         var marker = UiFactory.NewRect(name, parent);
         marker.SetAnchor(Vector2.Zero, Vector2.Zero, onScreen);
