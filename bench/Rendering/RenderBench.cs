@@ -5,20 +5,25 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Game;
+using MergeLegion.Game.Tools.Autoplay;
 
 namespace MergeLegion.Bench.Rendering;
 
 /// <summary>
-/// `bench -- render [frames]`: the UI gallery and the troop gallery (48 animated troops) in a 540 × 960
-/// window, headless: each frame is stepped, its draw list built and every shape meshed as the window's
-/// renderer meshes it. The GPU's share (the window's software rasteriser spends most of a frame on
-/// the triangles) cannot be timed without a window, so the triangle count per frame is printed beside
-/// the time: it is what that share grows with. The window's own figure is in the `--log` summary.
+/// `bench -- render [frames]`: the UI gallery, the troop gallery (48 animated troops) and the game scene
+/// (the idle board, then a battle) in a 540 × 960 window, headless: each frame is stepped, its draw list
+/// built and every shape meshed as the window's renderer meshes it. The game scene plays from a save the
+/// bot has made by playing a few attempts first, so the board holds troops and the top bar real amounts.
+/// The GPU's share (the window's software rasteriser spends most of a frame on the triangles) cannot be
+/// timed without a window, so the triangle count per frame is printed beside the time: it is what that
+/// share grows with. The window's own figure is in the `--log` summary. Every scene should allocate
+/// nothing per frame once warmed up: a collection in play is a hitch.
 /// </summary>
 public sealed class RenderBench : IBenchCommand
 {
     private const int WarmUpFrames = 120;
     private const float FrameSeconds = 1f / 60f;
+    private const int BotAttempts = 6;
     private static readonly string[] Galleries = ["ui", "units"];
     private static readonly Rect Canvas = new(0f, 0f, Viewport.ReferenceWidth, Viewport.ReferenceHeight);
 
@@ -27,26 +32,63 @@ public sealed class RenderBench : IBenchCommand
     public int Run(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 600;
-        foreach (var gallery in Galleries) Measure(gallery, frames);
+        foreach (var gallery in Galleries)
+        {
+            Start(new MemoryPrefsBackend());
+            Measure(gallery, GameApp.StartScene(gallery)!, frames);
+        }
+
+        var save = PlayedSave();
+        Start(save);
+        Measure("board", GameApp.StartScene(null)!, frames);
+        Start(save);
+        Measure("battle", GameApp.StartScene("battle")!, frames);
         return 0;
     }
 
-    private static void Measure(string gallery, int frames)
+    private static void Start(MemoryPrefsBackend prefs)
     {
         FrameLoop.ResetEngine();
         Log.Enabled = false;
-        Prefs.Use(new MemoryPrefsBackend());
+        Prefs.Use(prefs);
         Rng.Seed(5);
         Clock.Source = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
         Screen.width = 540;
         Screen.height = 960;
         GameApp.RegisterScenes();
-        SceneManager.LoadSceneNow(GameApp.StartScene(gallery)!);
+    }
+
+    /// <summary>The save after the bot has played a few attempts from a fresh start.</summary>
+    private static MemoryPrefsBackend PlayedSave()
+    {
+        var save = new MemoryPrefsBackend();
+        Start(save);
+        SceneManager.LoadSceneNow(GameApp.StartScene(null)!);
         var loop = new FrameLoop();
+        var bot = new AutoplayBot(BotAttempts);
+        var clock = (ManualClock)Clock.Source;
+        var list = new DrawList();
+        while (!bot.Finished)
+        {
+            bot.BeforeFrame(loop.Input);
+            loop.RunFrame(FrameSeconds);
+            loop.Draw(list);
+            clock.Advance(FrameSeconds);
+        }
+
+        loop.Quit();
+        return save;
+    }
+
+    private static void Measure(string name, string scene, int frames)
+    {
+        SceneManager.LoadSceneNow(scene);
+        var loop = new FrameLoop();
+        var clock = (ManualClock)Clock.Source;
         var list = new DrawList();
         var mesher = new ShapeMesher();
         var pixelSize = 1f / Viewport.Scale;
-        for (var i = 0; i < WarmUpFrames; i++) Frame(loop, list, mesher, pixelSize);
+        for (var i = 0; i < WarmUpFrames; i++) Frame(loop, clock, list, mesher, pixelSize);
 
         var build = new Stopwatch();
         var mesh = new Stopwatch();
@@ -56,6 +98,7 @@ public sealed class RenderBench : IBenchCommand
         for (var i = 0; i < frames; i++)
         {
             build.Start();
+            clock.Advance(FrameSeconds);
             loop.RunFrame(FrameSeconds);
             loop.Draw(list);
             build.Stop();
@@ -67,11 +110,12 @@ public sealed class RenderBench : IBenchCommand
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{gallery}: {build.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs stepping and building the list, {mesh.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs meshing, {commands / frames} commands, {triangles / frames} triangles, {allocated / frames} bytes allocated per frame"));
+            $"{name}: {build.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs stepping and building the list, {mesh.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs meshing, {commands / frames} commands, {triangles / frames} triangles, {allocated / frames} bytes allocated per frame"));
     }
 
-    private static void Frame(FrameLoop loop, DrawList list, ShapeMesher mesher, float pixelSize)
+    private static void Frame(FrameLoop loop, ManualClock clock, DrawList list, ShapeMesher mesher, float pixelSize)
     {
+        clock.Advance(FrameSeconds);
         loop.RunFrame(FrameSeconds);
         loop.Draw(list);
         MeshAll(list, mesher, pixelSize);

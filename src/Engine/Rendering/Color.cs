@@ -13,7 +13,8 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static Color? TryParseHex(string? text)
     {
         if (string.IsNullOrEmpty(text)) return null;
-        var hex = text[0] == '#' ? text[1..] : text;
+        // A span rather than a substring: colours are parsed while drawing, every frame.
+        var hex = text[0] == '#' ? text.AsSpan(1) : text.AsSpan();
         if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)) return null;
         return hex.Length == 6
             ? new Color((byte)(v >> 16), (byte)(v >> 8), (byte)v)
