@@ -16,8 +16,10 @@ namespace MergeLegion.Bench.Rendering;
 /// bot has made by playing a few attempts first, so the board holds troops and the top bar real amounts.
 /// The GPU's share (the window's software rasteriser spends most of a frame on the triangles) cannot be
 /// timed without a window, so the triangle count per frame is printed beside the time: it is what that
-/// share grows with. The window's own figure is in the `--log` summary. Every scene should allocate
-/// nothing per frame once warmed up: a collection in play is a hitch.
+/// share grows with. The window's own figure is in the `--log` summary. The bytes allocated per frame
+/// are split into all of the frame and the drawing's share (list and meshes): drawing should allocate
+/// nothing once warmed up, since a collection in play is a hitch; what stepping a battle allocates is
+/// the battle bench's to chase.
 /// </summary>
 public sealed class RenderBench : IBenchCommand
 {
@@ -94,23 +96,28 @@ public sealed class RenderBench : IBenchCommand
         var mesh = new Stopwatch();
         long triangles = 0;
         long commands = 0;
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = 0;
+        long allocatedDrawing = 0;
         for (var i = 0; i < frames; i++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             build.Start();
             clock.Advance(FrameSeconds);
             loop.RunFrame(FrameSeconds);
+            var stepped = GC.GetAllocatedBytesForCurrentThread();
             loop.Draw(list);
             build.Stop();
             mesh.Start();
             triangles += MeshAll(list, mesher, pixelSize);
             mesh.Stop();
             commands += list.Count;
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            allocated += after - before;
+            allocatedDrawing += after - stepped;
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name}: {build.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs stepping and building the list, {mesh.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs meshing, {commands / frames} commands, {triangles / frames} triangles, {allocated / frames} bytes allocated per frame"));
+            $"{name}: {build.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs stepping and building the list, {mesh.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs meshing, {commands / frames} commands, {triangles / frames} triangles, {allocated / (double)frames:0.0} bytes allocated per frame ({allocatedDrawing / (double)frames:0.0} of them drawing)"));
     }
 
     private static void Frame(FrameLoop loop, ManualClock clock, DrawList list, ShapeMesher mesher, float pixelSize)

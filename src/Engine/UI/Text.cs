@@ -14,6 +14,7 @@ public sealed class Text : Graphic
 {
     private const float LineSpacing = 1.15f;
     private string content = string.Empty;
+    private readonly string[] singleLine = new string[1];
     private string[] lines = [];
     private float widestAtUnitSize;
     private ITextMeasurer? measuredWith;
@@ -107,9 +108,17 @@ public sealed class Text : Graphic
     {
         if (measuredWith == TextMetrics.Measurer) return;
         measuredWith = TextMetrics.Measurer;
-        lines = content.Length == 0 ? [] : content.Split('\n');
+        lines = content.Length == 0 ? [] : SplitLines();
         widestAtUnitSize = 0f;
         const float probeSize = 100f;
         foreach (var line in lines) widestAtUnitSize = Math.Max(widestAtUnitSize, TextMetrics.Measure(line, probeSize).X / probeSize);
+    }
+
+    /// <summary>A one-line text (every changing number: damage, coins, timers) keeps its array, so a new value allocates nothing here.</summary>
+    private string[] SplitLines()
+    {
+        if (content.Contains('\n')) return content.Split('\n');
+        singleLine[0] = content;
+        return singleLine;
     }
 }
