@@ -33,10 +33,10 @@ public static class TroopTemplates
     private const float WidgetsPixelsPerUnit = 100f;
 
     /// <summary>The widget group: a slim bar under a small level label, compact enough to sit between a troop's head and the face of the troop behind it.</summary>
-    public static readonly Vector2 WidgetsSize = new(96f, 34f);
+    public static readonly Vector2 WidgetsSize = new(100f, 36f);
 
     private const float BarHeight = 12f;
-    private const float LevelFontSize = 22f;
+    private const float LevelFontSize = 24f;
 
     /// <summary>The melee template: direct strikes, a male cry.</summary>
     public static Template Melee(SkeletonData skeleton) => new("Tanker", parent => Build(parent, "Tanker", skeleton, CharacterClass.Melee, null));
