@@ -5,11 +5,19 @@ namespace MergeLegion.Engine.Animation;
 
 /// <summary>
 /// A bone of a posed skeleton: local values the animations set, and the matrix to skeleton space
-/// computed by <see cref="Skeleton.UpdateWorldTransform"/>. World positions go through the
+/// of the pose marked by <see cref="Skeleton.UpdateWorldTransform"/>, worked out when first read. World positions go through the
 /// transform that owns the skeleton, so flips and scales of the unit are included.
 /// </summary>
 public sealed class Bone
 {
+    private float x;
+    private float y;
+    private float rotation;
+    private float scaleX;
+    private float scaleY;
+    private Matrix3x2 matrix = Matrix3x2.Identity;
+    private int stamp;
+
     internal Bone(BoneData data, Skeleton skeleton, Bone? parent)
     {
         Data = data;
@@ -24,19 +32,75 @@ public sealed class Bone
 
     public Bone? Parent { get; }
 
-    public float X { get; set; }
+    public float X
+    {
+        get => x;
+        set
+        {
+            Skeleton.BeforeBoneChange();
+            x = value;
+        }
+    }
 
-    public float Y { get; set; }
+    public float Y
+    {
+        get => y;
+        set
+        {
+            Skeleton.BeforeBoneChange();
+            y = value;
+        }
+    }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            Skeleton.BeforeBoneChange();
+            rotation = value;
+        }
+    }
 
-    public float ScaleX { get; set; }
+    public float ScaleX
+    {
+        get => scaleX;
+        set
+        {
+            Skeleton.BeforeBoneChange();
+            scaleX = value;
+        }
+    }
 
-    public float ScaleY { get; set; }
+    public float ScaleY
+    {
+        get => scaleY;
+        set
+        {
+            Skeleton.BeforeBoneChange();
+            scaleY = value;
+        }
+    }
 
-    /// <summary>Bone space to skeleton space.</summary>
-    public Matrix3x2 SkeletonMatrix { get; internal set; } = Matrix3x2.Identity;
+    /// <summary>Bone space to skeleton space, as of the skeleton's last <see cref="Skeleton.UpdateWorldTransform"/>.</summary>
+    public Matrix3x2 SkeletonMatrix
+    {
+        get
+        {
+            if (stamp != Skeleton.PoseVersion) Skeleton.Compute(this);
+            return matrix;
+        }
+    }
+
+    /// <summary>The pose this bone's matrix was computed for.</summary>
+    internal int Stamp => stamp;
+
+    internal void SetMatrix(Matrix3x2 value, int version)
+    {
+        matrix = value;
+        stamp = version;
+    }
 
     /// <summary>Position in skeleton space.</summary>
     public Vector2 SkeletonPosition => SkeletonMatrix.Translation;
@@ -55,8 +119,8 @@ public sealed class Bone
     {
         get
         {
-            var (sin, cos) = Rotation == 0f ? (0f, 1f) : MathF.SinCos(Rotation * MathF.PI / 180f);
-            return new Matrix3x2(ScaleX * cos, ScaleX * sin, -ScaleY * sin, ScaleY * cos, X, Y);
+            var (sin, cos) = rotation == 0f ? (0f, 1f) : MathF.SinCos(rotation * MathF.PI / 180f);
+            return new Matrix3x2(scaleX * cos, scaleX * sin, -scaleY * sin, scaleY * cos, x, y);
         }
     }
 

@@ -10,6 +10,13 @@ public class Transform
 {
     private readonly List<Transform> children = new();
     private GameObject? owner;
+    private Vector3 scale = Vector3.One;
+    private float degrees;
+
+    // Scale times rotation, kept until either changes: most objects move every frame but seldom turn or
+    // grow, and world positions compose this through every parent many times a frame.
+    private Matrix3x2 scaleRotation = Matrix3x2.Identity;
+    private bool scaleRotationKnown = true;
 
     public GameObject gameObject => owner!;
 
@@ -19,10 +26,26 @@ public class Transform
 
     public Vector3 localPosition { get; set; }
 
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => scale;
+        set
+        {
+            scale = value;
+            scaleRotationKnown = false;
+        }
+    }
 
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
-    public float localRotation { get; set; }
+    public float localRotation
+    {
+        get => degrees;
+        set
+        {
+            degrees = value;
+            scaleRotationKnown = false;
+        }
+    }
 
     public IReadOnlyList<Transform> Children => children;
 
@@ -91,10 +114,19 @@ public class Transform
         }
     }
 
-    internal Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (!scaleRotationKnown)
+            {
+                scaleRotation = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
+                scaleRotationKnown = true;
+            }
+
+            return scaleRotation * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        }
+    }
 
     public Vector3 position
     {
