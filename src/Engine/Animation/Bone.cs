@@ -34,53 +34,33 @@ public sealed class Bone
 
     public float X
     {
-        get => x;
-        set
-        {
-            Skeleton.BeforeBoneChange();
-            x = value;
-        }
+        get => Read().x;
+        set => Write().x = value;
     }
 
     public float Y
     {
-        get => y;
-        set
-        {
-            Skeleton.BeforeBoneChange();
-            y = value;
-        }
+        get => Read().y;
+        set => Write().y = value;
     }
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation
     {
-        get => rotation;
-        set
-        {
-            Skeleton.BeforeBoneChange();
-            rotation = value;
-        }
+        get => Read().rotation;
+        set => Write().rotation = value;
     }
 
     public float ScaleX
     {
-        get => scaleX;
-        set
-        {
-            Skeleton.BeforeBoneChange();
-            scaleX = value;
-        }
+        get => Read().scaleX;
+        set => Write().scaleX = value;
     }
 
     public float ScaleY
     {
-        get => scaleY;
-        set
-        {
-            Skeleton.BeforeBoneChange();
-            scaleY = value;
-        }
+        get => Read().scaleY;
+        set => Write().scaleY = value;
     }
 
     /// <summary>Bone space to skeleton space, as of the skeleton's last <see cref="Skeleton.UpdateWorldTransform"/>.</summary>
@@ -95,6 +75,9 @@ public sealed class Bone
 
     /// <summary>The pose this bone's matrix was computed for.</summary>
     internal int Stamp => stamp;
+
+    /// <summary>The deferred animation pose this bone's local values were given for.</summary>
+    internal int AppliedVersion { get; set; }
 
     internal void SetMatrix(Matrix3x2 value, int version)
     {
@@ -114,11 +97,24 @@ public sealed class Bone
         ScaleY = Data.ScaleY;
     }
 
+    private Bone Read()
+    {
+        Skeleton.EnsureApplied(this);
+        return this;
+    }
+
+    private Bone Write()
+    {
+        Skeleton.BeforeBoneChange();
+        return this;
+    }
+
     /// <summary>Scale, then rotation, then translation, written out: every posed bone needs it every frame.</summary>
     internal Matrix3x2 LocalMatrix
     {
         get
         {
+            Skeleton.EnsureApplied(this);
             var (sin, cos) = rotation == 0f ? (0f, 1f) : MathF.SinCos(rotation * MathF.PI / 180f);
             return new Matrix3x2(scaleX * cos, scaleX * sin, -scaleY * sin, scaleY * cos, x, y);
         }

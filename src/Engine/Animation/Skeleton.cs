@@ -12,6 +12,7 @@ public sealed class Skeleton
 {
     private readonly Bone[] bones;
     private readonly Slot[] slots;
+    private readonly DeferredApply deferred;
     private Matrix3x2 rootMatrix = Matrix3x2.Identity;
 
     // True while some bone's matrix of the current pose has not been worked out yet.
@@ -20,6 +21,7 @@ public sealed class Skeleton
     public Skeleton(SkeletonData data)
     {
         Data = data;
+        deferred = new DeferredApply(this);
         bones = new Bone[data.Bones.Count];
         for (var i = 0; i < bones.Length; i++)
         {
@@ -137,15 +139,34 @@ public sealed class Skeleton
     {
         // The matrices of the pose being replaced can no longer be read, so they need not be settled first.
         unsettled = false;
-        state.Apply(this);
+        state.Defer(this);
         UpdateWorldTransform();
+    }
+
+    /// <summary>Poses for the animation at the time once bones or slots are read (see <see cref="DeferredApply"/>).</summary>
+    internal void Defer(Animation? leaving, Animation? playing, float time) => deferred.Take(leaving, playing, time);
+
+    internal void EnsureApplied(Bone bone) => deferred.EnsureBone(bone);
+
+    /// <summary>A slot is read or about to be changed from outside: the pending colours land first.</summary>
+    internal void EnsureSlots()
+    {
+        if (!deferred.Applying) deferred.EnsureSlots();
     }
 
     /// <summary>The pose the bone matrices belong to; it changes with every <see cref="UpdateWorldTransform"/>.</summary>
     internal int PoseVersion { get; private set; } = 1;
 
-    /// <summary>A bone is about to change: the pose taken before must not see it.</summary>
+    /// <summary>A bone is about to change from outside: the pending animation lands first, and the pose taken before must not see the change.</summary>
     internal void BeforeBoneChange()
+    {
+        if (deferred.Applying) return;
+        deferred.Finish();
+        SettleMatrices();
+    }
+
+    /// <summary>Works out every bone matrix of the current pose still missing.</summary>
+    internal void SettleMatrices()
     {
         if (!unsettled) return;
         unsettled = false;
