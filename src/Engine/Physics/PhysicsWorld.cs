@@ -7,8 +7,9 @@ namespace MergeLegion.Engine.Physics;
 /// overlap, OnTriggerEnter2D runs on the enabled components of both objects, first on the side that
 /// joined the world earlier; it runs again only after the pair separated and overlaps anew. A collider
 /// that is disabled or whose object is deactivated leaves the world and forgets its contacts.
-/// Pairs whose layers are set to ignore each other never touch. A plain pass over all pairs: the battles
-/// hold about a hundred colliders. Nothing is allocated per step.
+/// Pairs whose layers are set to ignore each other never touch. Colliders are swept from left to right so
+/// that only pairs whose boxes share some width are tested; new contacts are still reported in the order
+/// of the colliders joining the world. Nothing is allocated per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -17,7 +18,10 @@ public sealed class PhysicsWorld
     private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
+    private readonly List<(int First, int Second)> started = new();
     private readonly List<(Collider2D First, Collider2D Second)> entered = new();
+    private float[] lefts = new float[128];
+    private int[] byLeft = new int[128];
     private HashSet<long> touching = new();
     private HashSet<long> touchingNow = new();
     private int nextSerial;
@@ -62,29 +66,47 @@ public sealed class PhysicsWorld
     {
         entered.Clear();
         touchingNow.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+        var count = colliders.Count;
+        if (lefts.Length < count)
+        {
+            lefts = new float[count * 2];
+            byLeft = new int[count * 2];
+        }
+
+        for (var i = 0; i < count; i++)
         {
             colliders[i].Shape = colliders[i].ComputeWorldShape();
             colliders[i].Layer = colliders[i].gameObject.layer;
+            lefts[i] = colliders[i].Shape.MinX;
+            byLeft[i] = i;
         }
 
-        for (var i = 0; i < colliders.Count; i++)
+        Array.Sort(lefts, byLeft, 0, count);
+        for (var k = 0; k < count; k++)
         {
-            var a = colliders[i];
-            var ignored = ignoredLayers[a.Layer];
-            for (var j = i + 1; j < colliders.Count; j++)
-            {
-                var b = colliders[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
-                if ((ignored & (1u << b.Layer)) != 0) continue;
-                if (!a.Shape.Overlaps(b.Shape)) continue;
-                var key = PairKey(a.Serial, b.Serial);
-                touchingNow.Add(key);
-                if (!touching.Contains(key)) entered.Add((a, b));
-            }
+            var right = colliders[byLeft[k]].Shape.MaxX;
+            // Shapes further on start at or past this one's right edge: they cannot overlap it.
+            for (var m = k + 1; m < count && lefts[m] < right; m++) Test(Math.Min(byLeft[k], byLeft[m]), Math.Max(byLeft[k], byLeft[m]));
         }
 
+        // Contact callbacks may take colliders out of the list, so the pairs are held by their colliders.
+        started.Sort();
+        for (var i = 0; i < started.Count; i++) entered.Add((colliders[started[i].First], colliders[started[i].Second]));
+        started.Clear();
         (touching, touchingNow) = (touchingNow, touching);
+    }
+
+    /// <summary>One pair, the collider that joined earlier first.</summary>
+    private void Test(int first, int second)
+    {
+        var a = colliders[first];
+        var b = colliders[second];
+        if (!a.isTrigger && !b.isTrigger) return;
+        if ((ignoredLayers[a.Layer] & (1u << b.Layer)) != 0) return;
+        if (!a.Shape.Overlaps(b.Shape)) return;
+        var key = PairKey(a.Serial, b.Serial);
+        touchingNow.Add(key);
+        if (!touching.Contains(key)) started.Add((first, second));
     }
 
     private void ReportEntered()
