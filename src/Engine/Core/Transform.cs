@@ -4,7 +4,8 @@ namespace MergeLegion.Engine.Core;
 
 /// <summary>
 /// Position, scale and rotation about z (degrees) relative to the parent, and the ordered children.
-/// World values are composed on demand through the parents; z adds up and takes no part in the 2D matrix.
+/// World values are composed through the parents; z adds up and takes no part in the 2D matrix. The world
+/// matrix is kept until this transform or one above it changes, since positions are read many times a frame.
 /// </summary>
 public class Transform
 {
@@ -18,13 +19,31 @@ public class Transform
     private Matrix3x2 scaleRotation = Matrix3x2.Identity;
     private bool scaleRotationKnown = true;
 
+    private Vector3 offset;
+    private Matrix3x2 world;
+    private bool worldKnown;
+
+    // Counts the times the world matrix was worked out; a child compares it with the count it last built on.
+    private int worldCount;
+    private int parentCountSeen;
+    private Matrix3x2 inverse;
+    private int inverseCount = -1;
+
     public GameObject gameObject => owner!;
 
     public string name => gameObject.name;
 
     public Transform? parent { get; private set; }
 
-    public Vector3 localPosition { get; set; }
+    public Vector3 localPosition
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            worldKnown = false;
+        }
+    }
 
     public Vector3 localScale
     {
@@ -33,6 +52,7 @@ public class Transform
         {
             scale = value;
             scaleRotationKnown = false;
+            worldKnown = false;
         }
     }
 
@@ -44,6 +64,7 @@ public class Transform
         {
             degrees = value;
             scaleRotationKnown = false;
+            worldKnown = false;
         }
     }
 
@@ -100,8 +121,15 @@ public class Transform
     {
         get
         {
-            var local = LocalMatrix;
-            return parent == null ? local : local * parent.localToWorldMatrix;
+            if (parent == null)
+            {
+                if (!worldKnown) Remember(LocalMatrix, 0);
+                return world;
+            }
+
+            var parentWorld = parent.localToWorldMatrix;
+            if (!worldKnown || parentCountSeen != parent.worldCount) Remember(LocalMatrix * parentWorld, parent.worldCount);
+            return world;
         }
     }
 
@@ -109,9 +137,23 @@ public class Transform
     {
         get
         {
-            Matrix3x2.Invert(localToWorldMatrix, out var inverse);
+            var matrix = localToWorldMatrix;
+            if (inverseCount != worldCount)
+            {
+                Matrix3x2.Invert(matrix, out inverse);
+                inverseCount = worldCount;
+            }
+
             return inverse;
         }
+    }
+
+    private void Remember(Matrix3x2 matrix, int parentCount)
+    {
+        world = matrix;
+        worldKnown = true;
+        parentCountSeen = parentCount;
+        worldCount++;
     }
 
     internal Matrix3x2 LocalMatrix
@@ -173,6 +215,7 @@ public class Transform
         var worldScale = lossyScale;
         parent?.RemoveChild(this);
         parent = newParent;
+        worldKnown = false;
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -219,5 +262,6 @@ public class Transform
     {
         parent?.RemoveChild(this);
         parent = null;
+        worldKnown = false;
     }
 }
