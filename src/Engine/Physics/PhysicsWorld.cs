@@ -20,8 +20,11 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> colliders = new();
     private readonly List<(int First, int Second)> started = new();
     private readonly List<(Collider2D First, Collider2D Second)> entered = new();
-    private float[] lefts = new float[128];
-    private int[] byLeft = new int[128];
+    // The colliders by the left edge of their shapes, kept from pass to pass: things move little between
+    // steps, so putting them back in order is nearly free.
+    private Collider2D[] byLeft = new Collider2D[128];
+    private int sweptCount;
+    private int pass;
     private HashSet<long> touching = new();
     private HashSet<long> touchingNow = new();
     private int nextSerial;
@@ -66,27 +69,31 @@ public sealed class PhysicsWorld
     {
         entered.Clear();
         touchingNow.Clear();
-        var count = colliders.Count;
-        if (lefts.Length < count)
+        pass++;
+        for (var i = 0; i < colliders.Count; i++)
         {
-            lefts = new float[count * 2];
-            byLeft = new int[count * 2];
+            var collider = colliders[i];
+            collider.Shape = collider.ComputeWorldShape();
+            collider.Layer = collider.gameObject.layer;
+            collider.PassIndex = i;
+            collider.PassSeen = pass;
         }
 
-        for (var i = 0; i < count; i++)
+        SortByLeft();
+        for (var k = 0; k < sweptCount; k++)
         {
-            colliders[i].Shape = colliders[i].ComputeWorldShape();
-            colliders[i].Layer = colliders[i].gameObject.layer;
-            lefts[i] = colliders[i].Shape.MinX;
-            byLeft[i] = i;
-        }
-
-        Array.Sort(lefts, byLeft, 0, count);
-        for (var k = 0; k < count; k++)
-        {
-            var right = colliders[byLeft[k]].Shape.MaxX;
-            // Shapes further on start at or past this one's right edge: they cannot overlap it.
-            for (var m = k + 1; m < count && lefts[m] < right; m++) Test(Math.Min(byLeft[k], byLeft[m]), Math.Max(byLeft[k], byLeft[m]));
+            var a = byLeft[k];
+            var right = a.Shape.MaxX;
+            var ignored = ignoredLayers[a.Layer];
+            for (var m = k + 1; m < sweptCount; m++)
+            {
+                var b = byLeft[m];
+                // Shapes further on start at or past this one's right edge: they cannot overlap it.
+                if (b.Shape.MinX >= right) break;
+                if ((ignored & (1u << b.Layer)) != 0 || (!a.isTrigger && !b.isTrigger)) continue;
+                if (a.PassIndex < b.PassIndex) Test(a, b);
+                else Test(b, a);
+            }
         }
 
         // Contact callbacks may take colliders out of the list, so the pairs are held by their colliders.
@@ -96,17 +103,49 @@ public sealed class PhysicsWorld
         (touching, touchingNow) = (touchingNow, touching);
     }
 
-    /// <summary>One pair, the collider that joined earlier first.</summary>
-    private void Test(int first, int second)
+    /// <summary>One pair that may touch, the collider that joined earlier first.</summary>
+    private void Test(Collider2D first, Collider2D second)
     {
-        var a = colliders[first];
-        var b = colliders[second];
-        if (!a.isTrigger && !b.isTrigger) return;
-        if ((ignoredLayers[a.Layer] & (1u << b.Layer)) != 0) return;
-        if (!a.Shape.Overlaps(b.Shape)) return;
-        var key = PairKey(a.Serial, b.Serial);
+        if (!first.Shape.Overlaps(second.Shape)) return;
+        var key = PairKey(first.Serial, second.Serial);
         touchingNow.Add(key);
-        if (!touching.Contains(key)) started.Add((first, second));
+        if (!touching.Contains(key)) started.Add((first.PassIndex, second.PassIndex));
+    }
+
+    /// <summary>Drops the colliders that left the world, adds the ones that joined, and sorts by left edge.</summary>
+    private void SortByLeft()
+    {
+        var kept = 0;
+        for (var i = 0; i < sweptCount; i++)
+        {
+            var collider = byLeft[i];
+            if (collider.PassSeen == pass) byLeft[kept++] = collider;
+            else collider.Swept = false;
+        }
+
+        Array.Clear(byLeft, kept, sweptCount - kept);
+        sweptCount = kept;
+        if (byLeft.Length < colliders.Count) Array.Resize(ref byLeft, colliders.Count * 2);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].Swept) continue;
+            colliders[i].Swept = true;
+            byLeft[sweptCount++] = colliders[i];
+        }
+
+        for (var i = 1; i < sweptCount; i++)
+        {
+            var collider = byLeft[i];
+            var left = collider.Shape.MinX;
+            var j = i - 1;
+            while (j >= 0 && byLeft[j].Shape.MinX > left)
+            {
+                byLeft[j + 1] = byLeft[j];
+                j--;
+            }
+
+            byLeft[j + 1] = collider;
+        }
     }
 
     private void ReportEntered()
