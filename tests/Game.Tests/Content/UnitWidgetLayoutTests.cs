@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content;
 using MergeLegion.Game.Content.Scenery;
@@ -21,6 +22,8 @@ public sealed class UnitWidgetLayoutTests
         var front = rig.Spawn(EnemyType.Player, isMelee, level, Vector2.Zero);
         var behind = rig.Spawn(EnemyType.Player, isMelee, level, new Vector2(0f, BattlefieldLayout.CellSize));
         rig.Frames(2);
+        // The widgets follow their bone when a frame is drawn.
+        rig.Loop.Draw(new DrawList());
 
         var scale = TroopSkeletons.LevelScale(level);
         var group = front.hpSlider!.transform.parent!;
