@@ -10,6 +10,8 @@ public sealed class Animation
     private readonly List<Timeline> timelines = new();
     private readonly List<Event> events = new();
     private float? duration;
+    private List<Timeline>[]? byBone;
+    private List<Timeline>? slotTimelines;
 
     internal Animation(SkeletonData skeletonData, string name)
     {
@@ -79,11 +81,45 @@ public sealed class Animation
 
     internal void ForgetDuration() => duration = null;
 
+    /// <summary>The timelines that pose the bone of that index, in the animation's order.</summary>
+    internal IReadOnlyList<Timeline> TimelinesOf(int boneIndex)
+    {
+        if (byBone == null || boneIndex >= byBone.Length) Index();
+        return byBone![boneIndex];
+    }
+
+    /// <summary>The timelines that touch no bone (slot colours), in the animation's order.</summary>
+    internal IReadOnlyList<Timeline> SlotTimelines
+    {
+        get
+        {
+            if (slotTimelines == null) Index();
+            return slotTimelines!;
+        }
+    }
+
+    private void Index()
+    {
+        var lists = new List<Timeline>[skeletonData.Bones.Count];
+        for (var i = 0; i < lists.Length; i++) lists[i] = new List<Timeline>();
+        var others = new List<Timeline>();
+        foreach (var timeline in timelines)
+        {
+            if (timeline.BoneIndex >= 0) lists[timeline.BoneIndex].Add(timeline);
+            else others.Add(timeline);
+        }
+
+        byBone = lists;
+        slotTimelines = others;
+    }
+
     private T Add<T>(T timeline) where T : Timeline
     {
         timeline.Owner = this;
         timelines.Add(timeline);
         duration = null;
+        byBone = null;
+        slotTimelines = null;
         return timeline;
     }
 

@@ -96,15 +96,17 @@ public sealed class AnimationState
     /// <summary>Poses the skeleton for the current entry, starting from the setup pose.</summary>
     public void Apply(Skeleton skeleton)
     {
-        if (outgoing != null)
-        {
-            outgoing.Reset(skeleton);
-            outgoing = null;
-        }
+        // Bone matrices keep the pose last taken until the next UpdateWorldTransform.
+        skeleton.SettleMatrices();
+        Defer(skeleton);
+    }
 
-        if (current == null) return;
-        for (var i = 0; i < skeleton.Bones.Count; i++) skeleton.Bones[i].SetToSetupPose();
-        current.Animation.Apply(skeleton, current.AnimationTime);
+    /// <summary>Hands the skeleton the pose of the current entry, to be applied when it is read.</summary>
+    internal void Defer(Skeleton skeleton)
+    {
+        var leaving = outgoing;
+        outgoing = null;
+        skeleton.Defer(leaving, current?.Animation, current == null ? 0f : current.AnimationTime);
     }
 
     /// <summary>A pass that plays once; a looping animation without length completes at every update.</summary>

@@ -5,11 +5,19 @@ namespace MergeLegion.Engine.Animation;
 
 /// <summary>
 /// A bone of a posed skeleton: local values the animations set, and the matrix to skeleton space
-/// computed by <see cref="Skeleton.UpdateWorldTransform"/>. World positions go through the
+/// of the pose marked by <see cref="Skeleton.UpdateWorldTransform"/>, worked out when first read. World positions go through the
 /// transform that owns the skeleton, so flips and scales of the unit are included.
 /// </summary>
 public sealed class Bone
 {
+    private float x;
+    private float y;
+    private float rotation;
+    private float scaleX;
+    private float scaleY;
+    private Matrix3x2 matrix = Matrix3x2.Identity;
+    private int stamp;
+
     internal Bone(BoneData data, Skeleton skeleton, Bone? parent)
     {
         Data = data;
@@ -24,19 +32,58 @@ public sealed class Bone
 
     public Bone? Parent { get; }
 
-    public float X { get; set; }
+    public float X
+    {
+        get => Read().x;
+        set => Write().x = value;
+    }
 
-    public float Y { get; set; }
+    public float Y
+    {
+        get => Read().y;
+        set => Write().y = value;
+    }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => Read().rotation;
+        set => Write().rotation = value;
+    }
 
-    public float ScaleX { get; set; }
+    public float ScaleX
+    {
+        get => Read().scaleX;
+        set => Write().scaleX = value;
+    }
 
-    public float ScaleY { get; set; }
+    public float ScaleY
+    {
+        get => Read().scaleY;
+        set => Write().scaleY = value;
+    }
 
-    /// <summary>Bone space to skeleton space.</summary>
-    public Matrix3x2 SkeletonMatrix { get; internal set; } = Matrix3x2.Identity;
+    /// <summary>Bone space to skeleton space, as of the skeleton's last <see cref="Skeleton.UpdateWorldTransform"/>.</summary>
+    public Matrix3x2 SkeletonMatrix
+    {
+        get
+        {
+            if (stamp != Skeleton.PoseVersion) Skeleton.Compute(this);
+            return matrix;
+        }
+    }
+
+    /// <summary>The pose this bone's matrix was computed for.</summary>
+    internal int Stamp => stamp;
+
+    /// <summary>The deferred animation pose this bone's local values were given for.</summary>
+    internal int AppliedVersion { get; set; }
+
+    internal void SetMatrix(Matrix3x2 value, int version)
+    {
+        matrix = value;
+        stamp = version;
+    }
 
     /// <summary>Position in skeleton space.</summary>
     public Vector2 SkeletonPosition => SkeletonMatrix.Translation;
@@ -50,13 +97,26 @@ public sealed class Bone
         ScaleY = Data.ScaleY;
     }
 
+    private Bone Read()
+    {
+        Skeleton.EnsureApplied(this);
+        return this;
+    }
+
+    private Bone Write()
+    {
+        Skeleton.BeforeBoneChange();
+        return this;
+    }
+
     /// <summary>Scale, then rotation, then translation, written out: every posed bone needs it every frame.</summary>
     internal Matrix3x2 LocalMatrix
     {
         get
         {
-            var (sin, cos) = Rotation == 0f ? (0f, 1f) : MathF.SinCos(Rotation * MathF.PI / 180f);
-            return new Matrix3x2(ScaleX * cos, ScaleX * sin, -ScaleY * sin, ScaleY * cos, X, Y);
+            Skeleton.EnsureApplied(this);
+            var (sin, cos) = rotation == 0f ? (0f, 1f) : MathF.SinCos(rotation * MathF.PI / 180f);
+            return new Matrix3x2(scaleX * cos, scaleX * sin, -scaleY * sin, scaleY * cos, x, y);
         }
     }
 

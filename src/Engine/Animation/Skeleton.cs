@@ -12,10 +12,16 @@ public sealed class Skeleton
 {
     private readonly Bone[] bones;
     private readonly Slot[] slots;
+    private readonly DeferredApply deferred;
+    private Matrix3x2 rootMatrix = Matrix3x2.Identity;
+
+    // True while some bone's matrix of the current pose has not been worked out yet.
+    private bool unsettled;
 
     public Skeleton(SkeletonData data)
     {
         Data = data;
+        deferred = new DeferredApply(this);
         bones = new Bone[data.Bones.Count];
         for (var i = 0; i < bones.Length; i++)
         {
@@ -115,16 +121,66 @@ public sealed class Skeleton
         }
     }
 
-    /// <summary>Computes every bone's matrix to skeleton space from the local values (parents come first).</summary>
+    /// <summary>
+    /// Takes the bones' local values as the pose: every bone's matrix to skeleton space follows from them
+    /// (parents first). The matrices are worked out when a bone is read, so skeletons that nobody draws
+    /// or measures this frame cost nothing; a change to a bone first settles the pose it would alter.
+    /// </summary>
     public void UpdateWorldTransform()
     {
         var scale = Skin?.Scale ?? 1f;
-        var rootMatrix = Matrix3x2.CreateScale(ScaleX * scale, ScaleY * scale);
+        rootMatrix = Matrix3x2.CreateScale(ScaleX * scale, ScaleY * scale);
+        PoseVersion++;
+        unsettled = true;
+    }
+
+    /// <summary>Poses the skeleton for the state's animation and takes that as the new pose.</summary>
+    public void Pose(AnimationState state)
+    {
+        // The matrices of the pose being replaced can no longer be read, so they need not be settled first.
+        unsettled = false;
+        state.Defer(this);
+        UpdateWorldTransform();
+    }
+
+    /// <summary>Poses for the animation at the time once bones or slots are read (see <see cref="DeferredApply"/>).</summary>
+    internal void Defer(Animation? leaving, Animation? playing, float time) => deferred.Take(leaving, playing, time);
+
+    internal void EnsureApplied(Bone bone) => deferred.EnsureBone(bone);
+
+    /// <summary>A slot is read or about to be changed from outside: the pending colours land first.</summary>
+    internal void EnsureSlots()
+    {
+        if (!deferred.Applying) deferred.EnsureSlots();
+    }
+
+    /// <summary>The pose the bone matrices belong to; it changes with every <see cref="UpdateWorldTransform"/>.</summary>
+    internal int PoseVersion { get; private set; } = 1;
+
+    /// <summary>A bone is about to change from outside: the pending animation lands first, and the pose taken before must not see the change.</summary>
+    internal void BeforeBoneChange()
+    {
+        if (deferred.Applying) return;
+        deferred.Finish();
+        SettleMatrices();
+    }
+
+    /// <summary>Works out every bone matrix of the current pose still missing.</summary>
+    internal void SettleMatrices()
+    {
+        if (!unsettled) return;
+        unsettled = false;
         for (var i = 0; i < bones.Length; i++)
         {
-            var bone = bones[i];
-            bone.SkeletonMatrix = bone.LocalMatrix * (bone.Parent == null ? rootMatrix : bone.Parent.SkeletonMatrix);
+            if (bones[i].Stamp != PoseVersion) Compute(bones[i]);
         }
+    }
+
+    internal void Compute(Bone bone)
+    {
+        var parent = bone.Parent;
+        if (parent != null && parent.Stamp != PoseVersion) Compute(parent);
+        bone.SetMatrix(bone.LocalMatrix * (parent == null ? rootMatrix : parent.SkeletonMatrix), PoseVersion);
     }
 
     private void Resolve(Slot slot) => slot.Attachment = slot.AttachmentName == null ? null : GetAttachment(slot.Data.Index, slot.AttachmentName);

@@ -77,8 +77,7 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAnimatedSkel
     {
         var current = AnimationState;
         current.Update(deltaTime);
-        current.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
+        Skeleton.Pose(current);
     }
 
     public void Draw(DrawList list) => SkeletonDrawer.Draw(list, Skeleton, flash, outlineWidth);

@@ -9,16 +9,30 @@ public sealed class Slot
     {
         Data = data;
         Bone = bone;
-        color = data.Color;
+        tint = data.Color;
         AttachmentName = data.AttachmentName;
     }
+
+    private Color tint;
 
     public SlotData Data { get; }
 
     public Bone Bone { get; }
 
     /// <summary>Multiplies the attachment's colours (and opacity).</summary>
-    public Color color { get; set; }
+    public Color color
+    {
+        get
+        {
+            Bone.Skeleton.EnsureSlots();
+            return tint;
+        }
+        set
+        {
+            Bone.Skeleton.EnsureSlots();
+            tint = value;
+        }
+    }
 
     public string? AttachmentName { get; internal set; }
 

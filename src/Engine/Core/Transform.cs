@@ -4,12 +4,30 @@ namespace MergeLegion.Engine.Core;
 
 /// <summary>
 /// Position, scale and rotation about z (degrees) relative to the parent, and the ordered children.
-/// World values are composed on demand through the parents; z adds up and takes no part in the 2D matrix.
+/// World values are composed through the parents; z adds up and takes no part in the 2D matrix. The world
+/// matrix is kept until this transform or one above it changes, since positions are read many times a frame.
 /// </summary>
 public class Transform
 {
     private readonly List<Transform> children = new();
     private GameObject? owner;
+    private Vector3 scale = Vector3.One;
+    private float degrees;
+
+    // Scale times rotation, kept until either changes: most objects move every frame but seldom turn or
+    // grow, and world positions compose this through every parent many times a frame.
+    private Matrix3x2 scaleRotation = Matrix3x2.Identity;
+    private bool scaleRotationKnown = true;
+
+    private Vector3 offset;
+    private Matrix3x2 world;
+    private bool worldKnown;
+
+    // Counts the times the world matrix was worked out; a child compares it with the count it last built on.
+    private int worldCount;
+    private int parentCountSeen;
+    private Matrix3x2 inverse;
+    private int inverseCount = -1;
 
     public GameObject gameObject => owner!;
 
@@ -17,12 +35,38 @@ public class Transform
 
     public Transform? parent { get; private set; }
 
-    public Vector3 localPosition { get; set; }
+    public Vector3 localPosition
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            worldKnown = false;
+        }
+    }
 
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => scale;
+        set
+        {
+            scale = value;
+            scaleRotationKnown = false;
+            worldKnown = false;
+        }
+    }
 
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
-    public float localRotation { get; set; }
+    public float localRotation
+    {
+        get => degrees;
+        set
+        {
+            degrees = value;
+            scaleRotationKnown = false;
+            worldKnown = false;
+        }
+    }
 
     public IReadOnlyList<Transform> Children => children;
 
@@ -77,8 +121,15 @@ public class Transform
     {
         get
         {
-            var local = LocalMatrix;
-            return parent == null ? local : local * parent.localToWorldMatrix;
+            if (parent == null)
+            {
+                if (!worldKnown) Remember(LocalMatrix, 0);
+                return world;
+            }
+
+            var parentWorld = parent.localToWorldMatrix;
+            if (!worldKnown || parentCountSeen != parent.worldCount) Remember(LocalMatrix * parentWorld, parent.worldCount);
+            return world;
         }
     }
 
@@ -86,15 +137,38 @@ public class Transform
     {
         get
         {
-            Matrix3x2.Invert(localToWorldMatrix, out var inverse);
+            var matrix = localToWorldMatrix;
+            if (inverseCount != worldCount)
+            {
+                Matrix3x2.Invert(matrix, out inverse);
+                inverseCount = worldCount;
+            }
+
             return inverse;
         }
     }
 
-    internal Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    private void Remember(Matrix3x2 matrix, int parentCount)
+    {
+        world = matrix;
+        worldKnown = true;
+        parentCountSeen = parentCount;
+        worldCount++;
+    }
+
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (!scaleRotationKnown)
+            {
+                scaleRotation = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
+                scaleRotationKnown = true;
+            }
+
+            return scaleRotation * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        }
+    }
 
     public Vector3 position
     {
@@ -141,6 +215,7 @@ public class Transform
         var worldScale = lossyScale;
         parent?.RemoveChild(this);
         parent = newParent;
+        worldKnown = false;
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -187,5 +262,6 @@ public class Transform
     {
         parent?.RemoveChild(this);
         parent = null;
+        worldKnown = false;
     }
 }

@@ -23,8 +23,17 @@ public abstract class Collider2D : Component
     /// <summary>The object's layer, read at the start of every contact pass.</summary>
     internal int Layer { get; set; }
 
-    /// <summary>The world shape, refreshed at the start of every contact pass.</summary>
-    internal WorldShape2D Shape { get; set; }
+    /// <summary>The world shape, refreshed at the start of every contact pass (a field: the pass reads it in place).</summary>
+    internal WorldShape2D Shape;
+
+    /// <summary>Where the collider stands in the world's list in this contact pass: the earlier one of a pair is told first.</summary>
+    internal int PassIndex { get; set; }
+
+    /// <summary>The contact pass that last saw the collider in the world.</summary>
+    internal int PassSeen { get; set; }
+
+    /// <summary>Whether the collider is in the world's left-to-right order.</summary>
+    internal bool Swept { get; set; }
 
     internal abstract WorldShape2D ComputeWorldShape();
 

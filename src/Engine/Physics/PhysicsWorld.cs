@@ -7,8 +7,9 @@ namespace MergeLegion.Engine.Physics;
 /// overlap, OnTriggerEnter2D runs on the enabled components of both objects, first on the side that
 /// joined the world earlier; it runs again only after the pair separated and overlaps anew. A collider
 /// that is disabled or whose object is deactivated leaves the world and forgets its contacts.
-/// Pairs whose layers are set to ignore each other never touch. A plain pass over all pairs: the battles
-/// hold about a hundred colliders. Nothing is allocated per step.
+/// Pairs whose layers are set to ignore each other never touch. Colliders are swept from left to right so
+/// that only pairs whose boxes share some width are tested; new contacts are still reported in the order
+/// of the colliders joining the world. Nothing is allocated per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -17,7 +18,13 @@ public sealed class PhysicsWorld
     private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
+    private readonly List<(int First, int Second)> started = new();
     private readonly List<(Collider2D First, Collider2D Second)> entered = new();
+    // The colliders by the left edge of their shapes, kept from pass to pass: things move little between
+    // steps, so putting them back in order is nearly free.
+    private Collider2D[] byLeft = new Collider2D[128];
+    private int sweptCount;
+    private int pass;
     private HashSet<long> touching = new();
     private HashSet<long> touchingNow = new();
     private int nextSerial;
@@ -62,29 +69,83 @@ public sealed class PhysicsWorld
     {
         entered.Clear();
         touchingNow.Clear();
+        pass++;
         for (var i = 0; i < colliders.Count; i++)
         {
-            colliders[i].Shape = colliders[i].ComputeWorldShape();
-            colliders[i].Layer = colliders[i].gameObject.layer;
+            var collider = colliders[i];
+            collider.Shape = collider.ComputeWorldShape();
+            collider.Layer = collider.gameObject.layer;
+            collider.PassIndex = i;
+            collider.PassSeen = pass;
         }
 
-        for (var i = 0; i < colliders.Count; i++)
+        SortByLeft();
+        for (var k = 0; k < sweptCount; k++)
         {
-            var a = colliders[i];
+            var a = byLeft[k];
+            var right = a.Shape.MaxX;
             var ignored = ignoredLayers[a.Layer];
-            for (var j = i + 1; j < colliders.Count; j++)
+            for (var m = k + 1; m < sweptCount; m++)
             {
-                var b = colliders[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
-                if ((ignored & (1u << b.Layer)) != 0) continue;
-                if (!a.Shape.Overlaps(b.Shape)) continue;
-                var key = PairKey(a.Serial, b.Serial);
-                touchingNow.Add(key);
-                if (!touching.Contains(key)) entered.Add((a, b));
+                var b = byLeft[m];
+                // Shapes further on start at or past this one's right edge: they cannot overlap it.
+                if (b.Shape.MinX >= right) break;
+                if ((ignored & (1u << b.Layer)) != 0 || (!a.isTrigger && !b.isTrigger)) continue;
+                if (a.PassIndex < b.PassIndex) Test(a, b);
+                else Test(b, a);
             }
         }
 
+        // Contact callbacks may take colliders out of the list, so the pairs are held by their colliders.
+        started.Sort();
+        for (var i = 0; i < started.Count; i++) entered.Add((colliders[started[i].First], colliders[started[i].Second]));
+        started.Clear();
         (touching, touchingNow) = (touchingNow, touching);
+    }
+
+    /// <summary>One pair that may touch, the collider that joined earlier first.</summary>
+    private void Test(Collider2D first, Collider2D second)
+    {
+        if (!first.Shape.Overlaps(second.Shape)) return;
+        var key = PairKey(first.Serial, second.Serial);
+        touchingNow.Add(key);
+        if (!touching.Contains(key)) started.Add((first.PassIndex, second.PassIndex));
+    }
+
+    /// <summary>Drops the colliders that left the world, adds the ones that joined, and sorts by left edge.</summary>
+    private void SortByLeft()
+    {
+        var kept = 0;
+        for (var i = 0; i < sweptCount; i++)
+        {
+            var collider = byLeft[i];
+            if (collider.PassSeen == pass) byLeft[kept++] = collider;
+            else collider.Swept = false;
+        }
+
+        Array.Clear(byLeft, kept, sweptCount - kept);
+        sweptCount = kept;
+        if (byLeft.Length < colliders.Count) Array.Resize(ref byLeft, colliders.Count * 2);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].Swept) continue;
+            colliders[i].Swept = true;
+            byLeft[sweptCount++] = colliders[i];
+        }
+
+        for (var i = 1; i < sweptCount; i++)
+        {
+            var collider = byLeft[i];
+            var left = collider.Shape.MinX;
+            var j = i - 1;
+            while (j >= 0 && byLeft[j].Shape.MinX > left)
+            {
+                byLeft[j + 1] = byLeft[j];
+                j--;
+            }
+
+            byLeft[j + 1] = collider;
+        }
     }
 
     private void ReportEntered()

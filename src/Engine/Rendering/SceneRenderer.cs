@@ -3,7 +3,10 @@ using MergeLegion.Engine.Core;
 
 namespace MergeLegion.Engine.Rendering;
 
-/// <summary>Fills the frame's draw list: the world through the main camera, then the screen canvases.</summary>
+/// <summary>
+/// Fills the frame's draw list: first the components that place things for the eye are told to, then the
+/// world is drawn through the main camera, then the screen canvases.
+/// </summary>
 public sealed class SceneRenderer
 {
     private readonly List<Component> worldItems = new();
@@ -14,6 +17,7 @@ public sealed class SceneRenderer
     public void Build(World world, DrawList list)
     {
         list.Clear();
+        PrepareDraw(world);
         Collect(world);
         var camera = Camera.main;
         if (camera != null)
@@ -40,6 +44,15 @@ public sealed class SceneRenderer
         }
 
         Array.Clear(sorted);
+    }
+
+    private static void PrepareDraw(World world)
+    {
+        var all = world.AllComponents;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is IBeforeDraw prepare && all[i].isActiveAndEnabled) prepare.BeforeDraw();
+        }
     }
 
     private void Collect(World world)

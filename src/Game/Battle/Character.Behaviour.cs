@@ -105,7 +105,7 @@ public partial class Character
         if (toRight == scale.X < 0f) anim.transform.localScale = scale with { X = -scale.X };
     }
 
-    /// <summary>Plays the animation of the state (only when it is not already playing) and moves the bar to the "hp_tip" bone.</summary>
+    /// <summary>Plays the animation of the state (only when it is not already playing); the bar is moved to the "hp_tip" bone before the frame is drawn.</summary>
     public void ProcessAnim()
     {
         if (anim == null) return;
@@ -119,6 +119,14 @@ public partial class Character
             case CharacterState.Hold: Play(current, animHold, true); break;
         }
 
+        barFollowDue = true;
+    }
+
+    /// <summary>The bar follows only what was played this frame, and only when the frame is drawn.</summary>
+    public void BeforeDraw()
+    {
+        if (!barFollowDue) return;
+        barFollowDue = false;
         FollowBar();
     }
 

@@ -19,7 +19,7 @@ namespace MergeLegion.Game.Battle;
 /// sets its stats, name and look. This file holds the set-up and the board's operations; the behaviour per
 /// frame and the combat live in the other parts of the class.
 /// </summary>
-public partial class Character : Component, IPoolReleasable
+public partial class Character : Component, IPoolReleasable, IBeforeDraw
 {
     /// <summary>Where a unit waits while it is in the pool.</summary>
     public static readonly Vector3 ParkingPosition = new(10000f, 10000f, 10000f);
@@ -94,6 +94,9 @@ public partial class Character : Component, IPoolReleasable
     public Text? levelTxt;
 
     private HpView? hpView;
+
+    // Set when this frame's animation was chosen: the bar then moves to the bone when the frame is drawn.
+    private bool barFollowDue;
 
     /// <summary>The catalogue name of this class and level.</summary>
     public string displayName => GameData.instance?.GetCharName(characterClass == CharacterClass.Melee, characterLevel) ?? string.Empty;

@@ -31,7 +31,12 @@ public static class TroopTemplates
     public const float RangedAttackTime = 1.4f;
 
     private const float WidgetsPixelsPerUnit = 100f;
-    private static readonly Vector2 WidgetsSize = new(120f, 56f);
+
+    /// <summary>The widget group: a slim bar under a small level label, compact enough to sit between a troop's head and the face of the troop behind it.</summary>
+    public static readonly Vector2 WidgetsSize = new(100f, 36f);
+
+    private const float BarHeight = 12f;
+    private const float LevelFontSize = 24f;
 
     /// <summary>The melee template: direct strikes, a male cry.</summary>
     public static Template Melee(SkeletonData skeleton) => new("Tanker", parent => Build(parent, "Tanker", skeleton, CharacterClass.Melee, null));
@@ -100,13 +105,15 @@ public static class TroopTemplates
         slider.showHandle = false;
         slider.raycastTarget = false;
         slider.trackThickness = 1f;
-        slider.outlineWidth = 3f;
-        slider.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(WidgetsSize.X, 18f), new Vector2(0f, 9f));
+        slider.outlineWidth = 2.5f;
+        slider.backgroundColor = UiStyle.Ink.WithAlpha(0.55f);
+        slider.Rect().SetAnchor(new Vector2(0.5f, 0f), new Vector2(WidgetsSize.X, BarHeight), new Vector2(0f, BarHeight / 2f));
         view.fillImg = slider;
         view.fillPlayer = UiStyle.PlayerBlue;
         view.fillEnemy = UiStyle.EnemyRed;
-        var level = UiFactory.WorldLabel("Level", canvas.transform, "Lvl 1", UiStyle.SmallSize);
-        level.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(WidgetsSize.X, 36f), new Vector2(0f, -18f));
+        var labelHeight = WidgetsSize.Y - BarHeight;
+        var level = UiFactory.WorldLabel("Level", canvas.transform, "Lvl 1", LevelFontSize);
+        level.Rect().SetAnchor(new Vector2(0.5f, 1f), new Vector2(WidgetsSize.X, labelHeight), new Vector2(0f, -labelHeight / 2f));
         return slider;
     }
 }

@@ -70,8 +70,7 @@ public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
     public void Advance(float deltaTime)
     {
         AnimationState.Update(deltaTime);
-        AnimationState.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
+        Skeleton.Pose(AnimationState);
     }
 
     protected override void OnPopulate(DrawList list, Rect rect)

@@ -122,6 +122,23 @@ public class SkeletonTests
         Assert.Equal(new Vector2(1.5f, 3f), skeleton.FindBone("tip")!.SkeletonPosition, new Vector2Comparer());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bone_matrices_keep_the_pose_last_taken_until_the_next_one_is_taken(bool readBefore)
+    {
+        var skeleton = new Skeleton(data);
+        var arm = skeleton.FindBone("arm")!;
+        var tip = skeleton.FindBone("tip")!;
+        if (readBefore) Assert.Equal(new Vector2(1f, 2f), tip.SkeletonPosition, new Vector2Comparer());
+
+        arm.Rotation = 0f;
+        Assert.Equal(new Vector2(1f, 2f), tip.SkeletonPosition, new Vector2Comparer());
+
+        skeleton.UpdateWorldTransform();
+        Assert.Equal(new Vector2(3f, 0f), tip.SkeletonPosition, new Vector2Comparer());
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;

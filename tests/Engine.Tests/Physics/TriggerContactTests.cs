@@ -71,6 +71,18 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
+    public void Contacts_starting_together_are_reported_in_the_order_the_colliders_joined_not_left_to_right()
+    {
+        var journal = new List<string>();
+        var probes = new[] { Box("zone1", 4f), Box("zone2", 0f), Box("shotA", 0.3f), Box("shotB", 4.3f) };
+        foreach (var probe in probes) probe.OnEnter = other => journal.Add(probe.name + "<" + other.name);
+
+        Step();
+
+        Assert.Equal(new[] { "zone1<shotB", "shotB<zone1", "zone2<shotA", "shotA<zone2" }, journal);
+    }
+
+    [Fact]
     public void Two_solid_colliders_report_nothing_and_no_body_is_needed_for_a_trigger()
     {
         var a = Box("a", 0f, trigger: false);

@@ -66,4 +66,20 @@ public sealed class BottomControlsLayoutTests : IDisposable
 
         Assert.False(WindowRects.Overlap(WindowRects.OnScreen(Control(first)), WindowRects.OnScreen(Control(second))));
     }
+
+    [Fact]
+    public void The_pan_button_stays_clear_of_the_board_at_every_window_shape()
+    {
+        using var scene = new BoardScene(BoardScene.Returning(4, 1000, (0, "2-1")));
+        var pan = scene.Screen.otherBtns!.Find("Pan Button")!.gameObject.GetComponent<Engine.UI.Button>()!;
+        WindowRects.AtEveryShape(shape =>
+        {
+            scene.Step();
+            var min = Viewport.CanvasToScreen(Camera.main!.WorldToCanvasPoint(BattlefieldLayout.PlayerBoardOrigin));
+            var max = Viewport.CanvasToScreen(Camera.main.WorldToCanvasPoint(BattlefieldLayout.PlayerBoardOrigin + new Vector2(BattlefieldLayout.BoardWidth, BattlefieldLayout.BoardHeight)));
+            var board = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+            var button = WindowRects.OnScreen(pan);
+            Assert.False(WindowRects.Overlap(button, board), $"the pan button at {button} meets the board at {board} in a {shape} window");
+        });
+    }
 }

@@ -8,7 +8,7 @@ public sealed class RotateTimeline : CurveTimeline<float>
         BoneIndex = boneIndex;
     }
 
-    public int BoneIndex { get; }
+    public override int BoneIndex { get; }
 
     public RotateTimeline Key(float time, float degrees, CurveType curve = CurveType.Linear)
     {

@@ -10,7 +10,7 @@ public sealed class ScaleTimeline : CurveTimeline<Vector2>
         BoneIndex = boneIndex;
     }
 
-    public int BoneIndex { get; }
+    public override int BoneIndex { get; }
 
     public ScaleTimeline Key(float time, float scaleX, float scaleY, CurveType curve = CurveType.Linear)
     {

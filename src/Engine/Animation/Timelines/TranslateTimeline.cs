@@ -10,7 +10,7 @@ public sealed class TranslateTimeline : CurveTimeline<Vector2>
         BoneIndex = boneIndex;
     }
 
-    public int BoneIndex { get; }
+    public override int BoneIndex { get; }
 
     public TranslateTimeline Key(float time, float x, float y, CurveType curve = CurveType.Linear)
     {

@@ -4,17 +4,18 @@ namespace MergeLegion.Game.Content.Scenery;
 
 /// <summary>
 /// Where things stand on the battlefield, in world units (100 reference pixels per unit with the
-/// camera's default orthographic size of 9.6). The player's board sits around x = 0, the enemy's
-/// around x = 9; the camera glides between the two. The scenery covers every x the camera can see
-/// between those stops.
+/// camera's default orthographic size of 9.6). The player's board sits around x = 0, the enemy's one
+/// board width and a fighting gap further right; the camera glides between the two. The boards fill
+/// about 60 % of the screen's width, so a full board's troops stand clear of each other, and sit just
+/// above the purchase buttons. The scenery covers every x the camera can see between those stops.
 /// </summary>
 public static class BattlefieldLayout
 {
     /// <summary>The camera's x on the player's side.</summary>
     public const float PlayerCameraX = 0f;
 
-    /// <summary>The camera's x on the enemy's side.</summary>
-    public const float EnemyCameraX = 9f;
+    /// <summary>The camera's x on the enemy's side: the enemy's board faces the player's across the fighting gap.</summary>
+    public const float EnemyCameraX = PlayerCameraX + BoardWidth + FightGap;
 
     /// <summary>The camera's y (it only ever moves sideways).</summary>
     public const float CameraY = 0f;
@@ -25,8 +26,8 @@ public static class BattlefieldLayout
     /// <summary>Half the visible width at 9:16.</summary>
     public const float ViewHalfWidth = ViewHalfHeight * 9f / 16f;
 
-    /// <summary>Side length of one board cell.</summary>
-    public const float CellSize = 1.1f;
+    /// <summary>Side length of one board cell: a troop with its level label and bar fits in it without covering the face of the one behind.</summary>
+    public const float CellSize = 1.625f;
 
     public const int BoardColumns = 4;
 
@@ -36,15 +37,19 @@ public static class BattlefieldLayout
 
     public const float BoardHeight = BoardRows * CellSize;
 
+    /// <summary>The open ground between the two boards, where the front ranks meet.</summary>
+    public const float FightGap = 2.25f * CellSize;
+
+    /// <summary>The boards' bottom edge, just above the purchase buttons (whose tops are at y = -3.84).</summary>
+    public const float BoardBottomY = -3.625f;
+
     /// <summary>The y of the boards' centre; units stand between <see cref="BoardBottomY"/> and <see cref="BoardTopY"/>.</summary>
-    public const float BoardCenterY = -1f;
+    public const float BoardCenterY = BoardBottomY + BoardHeight / 2f;
 
-    public const float BoardBottomY = BoardCenterY - BoardHeight / 2f;
+    public const float BoardTopY = BoardBottomY + BoardHeight;
 
-    public const float BoardTopY = BoardCenterY + BoardHeight / 2f;
-
-    /// <summary>The top edge of the ground band, where the sky and the far layers meet the field.</summary>
-    public const float HorizonY = 2.8f;
+    /// <summary>The top edge of the ground band, where the sky and the far layers meet the field: a strip of ground behind the boards' back rows.</summary>
+    public const float HorizonY = BoardTopY + 0.5f;
 
     /// <summary>The top of the sky, a little above the top of the screen.</summary>
     public const float SkyTopY = CameraY + ViewHalfHeight + 0.4f;

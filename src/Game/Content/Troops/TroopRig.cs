@@ -4,10 +4,16 @@ namespace MergeLegion.Game.Content.Troops;
 
 /// <summary>
 /// The bones and slots both troop classes share. Skeleton space is in world units with the feet at
-/// the origin and the troop facing right; at scale 1 the head top sits at about 1.6.
+/// the origin and the troop facing right; at scale 1 the head top sits at about <see cref="HeadTop"/>.
 /// </summary>
 public sealed class TroopRig
 {
+    /// <summary>The head top's height above the feet at scale 1.</summary>
+    public const float HeadTop = 1.6f;
+
+    /// <summary>How far above the head bone the "hp_tip" bone sits, where the unit's widget group and damage numbers ride.</summary>
+    public const float HitPointTipAboveHead = 1.26f;
+
     public TroopRig(SkeletonData data)
     {
         Data = data;
@@ -20,7 +26,8 @@ public sealed class TroopRig
         Body = data.AddBone("body", Hip, 0f, 0.08f);
         Cape = data.AddBone("cape", Body, -0.12f, 0.42f);
         Head = data.AddBone("head", Body, 0.02f, 0.52f);
-        data.AddBone("hp_tip", Head, 0f, 1.1f);
+        // The widget group rides 0.3 below this tip; this high, its bar clears the head of even the smallest troop.
+        data.AddBone("hp_tip", Head, 0f, HitPointTipAboveHead);
         data.AddBone("target_tip4", Head, 0.06f, 0.3f);
         data.AddBone("target_tip", Body, 0.06f, 0.2f);
         data.AddBone("target_tip2", Body, -0.1f, 0.32f);

@@ -1,5 +1,6 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Content;
+using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.Tools.Galleries;
 
@@ -14,6 +15,6 @@ public sealed class BattleGallery : IGallery
     public void Build(Scene scene)
     {
         GameScene.Build(scene);
-        new GameObject("Battle Starter").AddComponent<BattleStarter>();
+        new GameObject("Battle Starter").AddComponent<DelayedCue>().cue = starter => starter.PostEvent(EventID.ClickStartBtn);
     }
 }

@@ -1,0 +1,81 @@
+namespace MergeLegion.Engine.Animation;
+
+/// <summary>
+/// The animation a skeleton was last posed with, kept instead of applied: a bone takes its keyed values
+/// when it is first read (or its matrix is), the slots take their colours when one is read, so a frame in
+/// which nobody looks at a skeleton costs no posing. The outcome is exactly what applying at once gives:
+/// before a pose replaces one still pending, the pending one is finished, unless the new one keys every
+/// bone and slot the old one did (the same animation playing on, no animation leaving).
+/// </summary>
+internal sealed class DeferredApply
+{
+    private readonly Skeleton skeleton;
+    private Animation? animation;
+    private Animation? outgoing;
+    private float time;
+    private bool bonesPending;
+    private bool slotsPending;
+
+    public DeferredApply(Skeleton skeleton)
+    {
+        this.skeleton = skeleton;
+    }
+
+    /// <summary>The pose in hand; bones carry the version they were applied for.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>True while a bone or a slot is being given its keyed value: those writes are the pose itself.</summary>
+    public bool Applying { get; private set; }
+
+    /// <summary>
+    /// Poses for the animation at the time (none: only the leaving animation's slots return to the setup);
+    /// what the leaving animation keyed returns to the setup pose.
+    /// </summary>
+    public void Take(Animation? leaving, Animation? playing, float at)
+    {
+        var carriesOn = leaving == null && outgoing == null && playing != null && playing == animation;
+        if (!carriesOn) Finish();
+        outgoing = leaving;
+        animation = playing;
+        time = at;
+        Version++;
+        bonesPending = playing != null;
+        slotsPending = leaving != null || playing != null;
+    }
+
+    public void EnsureBone(Bone bone)
+    {
+        if (!bonesPending || bone.AppliedVersion == Version) return;
+        Applying = true;
+        bone.SetToSetupPose();
+        var keyed = animation!.TimelinesOf(bone.Data.Index);
+        for (var i = 0; i < keyed.Count; i++) keyed[i].Apply(skeleton, time);
+        bone.AppliedVersion = Version;
+        Applying = false;
+    }
+
+    public void EnsureSlots()
+    {
+        if (!slotsPending) return;
+        slotsPending = false;
+        Applying = true;
+        outgoing?.Reset(skeleton);
+        if (animation != null)
+        {
+            var keyed = animation.SlotTimelines;
+            for (var i = 0; i < keyed.Count; i++) keyed[i].Apply(skeleton, time);
+        }
+
+        Applying = false;
+    }
+
+    /// <summary>Gives every bone and slot its value of the pose in hand.</summary>
+    public void Finish()
+    {
+        EnsureSlots();
+        if (!bonesPending) return;
+        var bones = skeleton.Bones;
+        for (var i = 0; i < bones.Count; i++) EnsureBone(bones[i]);
+        bonesPending = false;
+    }
+}

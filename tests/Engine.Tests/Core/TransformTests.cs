@@ -1,0 +1,81 @@
+using System.Numerics;
+using MergeLegion.Engine.Core;
+
+namespace MergeLegion.Engine.Tests.Core;
+
+public sealed class TransformTests
+{
+    public TransformTests()
+    {
+        FrameLoop.ResetEngine();
+    }
+
+    public enum Change
+    {
+        MoveTop,
+        ScaleTop,
+        TurnMiddle,
+        MoveLeaf,
+        Reparent,
+        SetWorldPosition,
+    }
+
+    /// <summary>A world position read before a change of the object or of one above it follows the change.</summary>
+    [Theory]
+    [InlineData(Change.MoveTop)]
+    [InlineData(Change.ScaleTop)]
+    [InlineData(Change.TurnMiddle)]
+    [InlineData(Change.MoveLeaf)]
+    [InlineData(Change.Reparent)]
+    [InlineData(Change.SetWorldPosition)]
+    public void World_positions_follow_changes_made_after_they_were_read(Change change)
+    {
+        var (top, middle, leaf) = Chain();
+        var other = new GameObject("other").transform;
+        other.localPosition = new Vector3(-4f, 2f, 0f);
+        other.localRotation = 45f;
+        _ = leaf.position;
+        _ = leaf.worldToLocalMatrix;
+
+        switch (change)
+        {
+            case Change.MoveTop: top.localPosition += new Vector3(3f, -1f, 0f); break;
+            case Change.ScaleTop: top.localScale = new Vector3(2f, 0.5f, 1f); break;
+            case Change.TurnMiddle: middle.localRotation = 30f; break;
+            case Change.MoveLeaf: leaf.localPosition = new Vector3(0.25f, 4f, 0f); break;
+            case Change.Reparent: middle.SetParent(other, worldPositionStays: false); break;
+            case Change.SetWorldPosition: leaf.position = new Vector3(7f, 8f, 0f); break;
+        }
+
+        var expected = Vector2.Transform(new Vector2(leaf.localPosition.X, leaf.localPosition.Y), Composed(leaf.parent!));
+        Assert.Equal(expected, new Vector2(leaf.position.X, leaf.position.Y), new NearComparer());
+        Assert.Equal(new Vector2(leaf.localPosition.X, leaf.localPosition.Y), Vector2.Transform(expected, leaf.parent!.worldToLocalMatrix), new NearComparer());
+    }
+
+    /// <summary>Local to world worked out from the local values alone, nothing kept.</summary>
+    private static Matrix3x2 Composed(Transform t)
+    {
+        var local = Matrix3x2.CreateScale(t.localScale.X, t.localScale.Y) * Matrix3x2.CreateRotation(t.localRotation * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(t.localPosition.X, t.localPosition.Y);
+        return t.parent == null ? local : local * Composed(t.parent);
+    }
+
+    private static (Transform Top, Transform Middle, Transform Leaf) Chain()
+    {
+        var top = new GameObject("top").transform;
+        top.localPosition = new Vector3(1f, 2f, 0f);
+        var middle = new GameObject("middle", top).transform;
+        middle.localPosition = new Vector3(0.5f, -1f, 0f);
+        middle.localRotation = 90f;
+        var leaf = new GameObject("leaf", middle).transform;
+        leaf.localPosition = new Vector3(2f, 0f, 0f);
+        return (top, middle, leaf);
+    }
+
+    private sealed class NearComparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+}
