@@ -4,9 +4,9 @@ using MergeLegion.Engine.Core;
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
-/// A bone of a posed skeleton: local values the animations set, and the matrix to skeleton space
-/// of the pose marked by <see cref="Skeleton.UpdateWorldTransform"/>, worked out when first read. World positions go through the
-/// transform that owns the skeleton, so flips and scales of the unit are included.
+/// A bone of a posed skeleton: local values the animations set, and the matrix to skeleton space of the
+/// pose marked by <see cref="Skeleton.UpdateWorldTransform"/>, worked out when first read. World positions
+/// go through the transform that owns the skeleton, so flips and scales of the unit are included.
 /// </summary>
 public sealed class Bone
 {
@@ -109,7 +109,7 @@ public sealed class Bone
         return this;
     }
 
-    /// <summary>Scale, then rotation, then translation, written out: every posed bone needs it every frame.</summary>
+    /// <summary>Scale, then rotation, then translation, written out: every bone read in a frame needs it.</summary>
     internal Matrix3x2 LocalMatrix
     {
         get

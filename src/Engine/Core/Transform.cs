@@ -40,8 +40,9 @@ public class Transform
         get => offset;
         set
         {
+            // Only x and y enter the matrix: a unit re-sorting its depth every frame keeps what is known.
+            if (!SameXY(offset, value)) worldKnown = false;
             offset = value;
-            worldKnown = false;
         }
     }
 
@@ -50,9 +51,8 @@ public class Transform
         get => scale;
         set
         {
+            if (!SameXY(scale, value)) scaleRotationKnown = worldKnown = false;
             scale = value;
-            scaleRotationKnown = false;
-            worldKnown = false;
         }
     }
 
@@ -145,6 +145,16 @@ public class Transform
             }
 
             return inverse;
+        }
+    }
+
+    /// <summary>Changes whenever the world matrix may have changed: what is built on it can be kept while it holds.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            _ = localToWorldMatrix;
+            return worldCount;
         }
     }
 
@@ -253,6 +263,10 @@ public class Transform
             return;
         }
     }
+
+    /// <summary>Bit for bit, so a value set again (or a negative zero for a zero) is told apart exactly.</summary>
+    private static bool SameXY(Vector3 a, Vector3 b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
 
     private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
 

@@ -5,7 +5,17 @@ namespace MergeLegion.Engine.Physics;
 /// <summary>A rectangle of the given size around the offset; rotated and scaled with its object.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 size { get; set; } = Vector2.One;
+    private Vector2 extent = Vector2.One;
+
+    public Vector2 size
+    {
+        get => extent;
+        set
+        {
+            extent = value;
+            ShapeChanged();
+        }
+    }
 
     internal override WorldShape2D ComputeWorldShape()
     {

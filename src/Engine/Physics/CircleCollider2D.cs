@@ -3,7 +3,17 @@ namespace MergeLegion.Engine.Physics;
 /// <summary>A circle around the offset; an unevenly scaled object scales it by its larger axis.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float radius { get; set; } = 0.5f;
+    private float reach = 0.5f;
+
+    public float radius
+    {
+        get => reach;
+        set
+        {
+            reach = value;
+            ShapeChanged();
+        }
+    }
 
     internal override WorldShape2D ComputeWorldShape()
     {

@@ -10,9 +10,19 @@ namespace MergeLegion.Engine.Physics;
 public abstract class Collider2D : Component
 {
     private PhysicsWorld? world;
+    private Vector2 centre;
+    private int shapeBuiltOn = -1;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector2 offset { get; set; }
+    public Vector2 offset
+    {
+        get => centre;
+        set
+        {
+            centre = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>A trigger reports contacts (OnTriggerEnter2D) instead of blocking.</summary>
     public bool isTrigger { get; set; }
@@ -36,6 +46,18 @@ public abstract class Collider2D : Component
     internal bool Swept { get; set; }
 
     internal abstract WorldShape2D ComputeWorldShape();
+
+    /// <summary>Brings <see cref="Shape"/> up to date; a collider whose object did not move keeps it.</summary>
+    internal void RefreshShape()
+    {
+        var version = transform.WorldVersion;
+        if (version == shapeBuiltOn) return;
+        Shape = ComputeWorldShape();
+        shapeBuiltOn = version;
+    }
+
+    /// <summary>The size of the shape changed: it is worked out anew.</summary>
+    protected void ShapeChanged() => shapeBuiltOn = -1;
 
     protected internal sealed override void OnEnable()
     {

@@ -73,7 +73,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            collider.Shape = collider.ComputeWorldShape();
+            collider.RefreshShape();
             collider.Layer = collider.gameObject.layer;
             collider.PassIndex = i;
             collider.PassSeen = pass;

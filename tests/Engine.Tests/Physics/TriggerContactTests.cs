@@ -82,6 +82,31 @@ public sealed class TriggerContactTests
         Assert.Equal(new[] { "zone1<shotB", "shotB<zone1", "zone2<shotA", "shotA<zone2" }, journal);
     }
 
+    [Theory]
+    [InlineData("grow")]
+    [InlineData("move holder")]
+    [InlineData("shift centre")]
+    public void A_collider_that_did_not_move_itself_still_follows_its_size_and_its_holder(string change)
+    {
+        var holder = new GameObject("holder");
+        var zone = Box("zone", 0f);
+        zone.transform.SetParent(holder.transform);
+        var shot = Box("shot", 3f);
+        Step();
+        Assert.Empty(zone.Entered);
+
+        var box = zone.GetComponent<BoxCollider2D>()!;
+        switch (change)
+        {
+            case "grow": box.size = new Vector2(6f, 1f); break;
+            case "move holder": holder.transform.localPosition = new Vector3(2.8f, 0f, 0f); break;
+            case "shift centre": box.offset = new Vector2(2.8f, 0f); break;
+        }
+
+        Step();
+        Assert.Equal(new[] { "shot" }, zone.Entered);
+    }
+
     [Fact]
     public void Two_solid_colliders_report_nothing_and_no_body_is_needed_for_a_trigger()
     {
