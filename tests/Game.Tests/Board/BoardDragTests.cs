@@ -82,12 +82,8 @@ public sealed class BoardDragTests
         var deleteCell = scene.Board.deleteSlot!;
         Assert.False(deleteCell.gameObject.activeSelf);
 
+        scene.Lift(3);
         var input = scene.Loop.Input;
-        input.PointerPosition = Engine.Rendering.Viewport.CanvasToScreen(scene.CanvasPoint(scene.Cell(3)));
-        input.PointerHeld = true;
-        scene.Step();
-        input.PointerPosition += new Vector2(0f, -30f);
-        scene.Step();
         Assert.True(deleteCell.gameObject.activeSelf);
         Assert.False(scene.Board.btns!.gameObject.activeSelf);
         Assert.False(scene.Board.startBtn!.gameObject.activeSelf);
@@ -113,12 +109,8 @@ public sealed class BoardDragTests
     public void At_stage_1_a_drag_keeps_the_buttons_and_shows_no_delete_cell()
     {
         using var scene = new BoardScene(BoardScene.Returning(1, 0, (3, "2-1")));
+        scene.Lift(3);
         var input = scene.Loop.Input;
-        input.PointerPosition = Engine.Rendering.Viewport.CanvasToScreen(scene.CanvasPoint(scene.Cell(3)));
-        input.PointerHeld = true;
-        scene.Step();
-        input.PointerPosition += new Vector2(0f, -30f);
-        scene.Step();
 
         Assert.NotNull(scene.Board.draggingSlotUI);
         Assert.False(scene.Board.deleteSlot!.gameObject.activeSelf);

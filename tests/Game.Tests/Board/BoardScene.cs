@@ -149,6 +149,17 @@ internal sealed class BoardScene : IDisposable
         Step(3);
     }
 
+    /// <summary>Presses on a board cell and moves a little, so the troop on it is lifted and still held.</summary>
+    public void Lift(int slot)
+    {
+        var input = Loop.Input;
+        input.PointerPosition = Viewport.CanvasToScreen(CanvasPoint(Cell(slot)));
+        input.PointerHeld = true;
+        Step();
+        input.PointerPosition += new Vector2(0f, -30f);
+        Step();
+    }
+
     /// <summary>Where a board cell shows on the canvas, with the camera where it is now.</summary>
     public Vector2 CanvasPoint(SlotUI cell) => MergeLegion.Engine.Rendering.Camera.main!.WorldToCanvasPoint(new Vector2(cell.transform.position.X, cell.transform.position.Y));
 
