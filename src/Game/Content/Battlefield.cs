@@ -3,6 +3,7 @@ using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Physics;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Scenery;
 using MergeLegion.Game.Content.Skeletons;
@@ -55,13 +56,18 @@ public static class Battlefield
     /// <summary>The boss warning, riding with the camera; the match flow plays it on a boss stage.</summary>
     public static SkeletonAnimation Warning(CameraController camera) => Banner("Warning", camera.transform, WarningBanner.Data, WarningScale);
 
-    /// <summary>Every theme's scenery under one controller, which shows the current chapter's theme.</summary>
-    public static EnvironmentController Scenery()
+    /// <summary>
+    /// Every theme's scenery under one controller, which shows the current chapter's theme and puts the
+    /// pictures of this chapter's and the next chapter's theme into the two preview images.
+    /// </summary>
+    public static EnvironmentController Scenery(Image? preview1, Image? preview2)
     {
         var go = new GameObject("Environment");
         go.SetActive(false);
         var controller = go.AddComponent<EnvironmentController>();
         controller.maps = SceneryFactory.CreateAll(go.transform);
+        controller.preview1 = preview1;
+        controller.preview2 = preview2;
         go.SetActive(true);
         return controller;
     }

@@ -23,13 +23,13 @@ public static class GameScene
         UiFactory.EventSystem();
 
         var camera = Battlefield.Camera();
-        Battlefield.Scenery();
+        var bar = TopBar.Build();
+        Battlefield.Scenery(bar.chapterPreview, bar.nextChapterPreview);
         Battlefield.Boundaries();
         Battlefield.Effects();
 
         var newTroop = TroopScreens.NewTroop();
         var collection = TroopScreens.Collection();
-        var bar = TopBar.Build();
         var board = BoardScreen.Build(newTroop, bar.levelPanel?.gameObject);
         bar.openCards = () =>
         {

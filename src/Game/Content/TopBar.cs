@@ -20,11 +20,15 @@ public static class TopBar
     public const float HeaderY = 1830f;
 
     /// <summary>
-    /// The marker row under the stage pill, centred on the screen; a chapter of nine or ten stages draws
-    /// its markers closer together to stay this wide, clear of the button column at the right edge.
+    /// The marker row under the stage pill, centred on the screen; a chapter of seven or more stages
+    /// draws its markers smaller and closer together to stay this wide, so the theme previews at its
+    /// ends stay clear of the button column at the right edge.
     /// </summary>
     public const float MarkerRowY = 1722f;
-    public const float MarkerRowWidth = 720f;
+    public const float MarkerRowWidth = 540f;
+
+    /// <summary>The thumbnails of this chapter's theme and the next one's, at the two ends of the marker row.</summary>
+    public static readonly Vector2 PreviewSize = new(88f, 66f);
 
     /// <summary>The column of round buttons at the right edge: settings, the troop collection, the coin offer.</summary>
     public const float ButtonColumnX = 985f;
@@ -85,6 +89,25 @@ public static class TopBar
         bar.nextLevelSp = StageMarkerSprites.Next;
         // The track spans the shown markers; the row lays them out once the bar is awake.
         track.gameObject.AddComponent<MarkerTrack>().row = row;
+
+        bar.chapterPreview = Preview("Chapter Theme", root);
+        bar.nextChapterPreview = Preview("Next Chapter Theme", root);
+        var ends = row.gameObject.AddComponent<MarkerRowEnds>();
+        ends.row = row;
+        ends.start = bar.chapterPreview.Rect();
+        ends.end = bar.nextChapterPreview.Rect();
+    }
+
+    /// <summary>
+    /// A theme thumbnail; the scenery fills in its picture, which draws its own rounded outline. Clear
+    /// until then, so a bar shown without scenery has no empty boxes at the row's ends.
+    /// </summary>
+    private static Image Preview(string name, Transform root)
+    {
+        var preview = UiFactory.Image(name, root, Color.Clear);
+        preview.raycastTarget = false;
+        ScreenLayout.Place(preview, 540f, MarkerRowY, PreviewSize.X, PreviewSize.Y);
+        return preview;
     }
 
     private static Button RoundButton(string name, Transform root, ISprite icon, Color face, Color shade, float x, float y)

@@ -26,6 +26,10 @@ public sealed class GameTopCanvas : Component
     /// <summary>The skull laid on the chapter's last marker, the boss stage.</summary>
     public RectTransform? bossBadge;
 
+    /// <summary>The thumbnails of this chapter's theme and the next chapter's, at the ends of the marker row; the scenery sets their pictures.</summary>
+    public Image? chapterPreview;
+    public Image? nextChapterPreview;
+
     public Button? settingBtn;
     public Button? cardBtn;
     public Button? x10Btn;
