@@ -9,8 +9,9 @@ namespace MergeLegion.Game.Content;
 
 /// <summary>
 /// Composes the game scene, one attempt at a stage: the run-long services and the pool, the catalogue,
-/// the battlefield with its camera, scenery and effects, the board screen, the top bar, the troop
-/// screens, the screens after the battle and, last, the match flow that ties them together.
+/// the battlefield with its camera, scenery and effects, the top bar (built before the scenery, which
+/// fills in its theme previews), the board screen, the troop screens, the screens after the battle and,
+/// last, the match flow that ties them together.
 /// </summary>
 public static class GameScene
 {
