@@ -80,14 +80,23 @@ public sealed class EffectManager : Component
 
     protected override void Update()
     {
+        // One pass that keeps the running effects in order and releases the rest in list order, so a
+        // frame with many finished bursts does not shift the list once per burst.
         var pool = ObjectPool.Instance;
+        var kept = 0;
         for (var i = 0; i < particles.Count; i++)
         {
             var system = particles[i];
             var inPlay = !system.IsDestroyed && system.gameObject.activeInHierarchy;
-            if (inPlay && !system.isStopped) continue;
-            particles.RemoveAt(i--);
+            if (inPlay && !system.isStopped)
+            {
+                particles[kept++] = system;
+                continue;
+            }
+
             if (inPlay && pool != null) pool.ReleaseObject(system.gameObject);
         }
+
+        particles.RemoveRange(kept, particles.Count - kept);
     }
 }
