@@ -24,9 +24,6 @@ public sealed class EffectManager : Component
 
     public Template? bossAuraEffectPf;
 
-    /// <summary>The texts of damage numbers, made once per amount.</summary>
-    public readonly DamageLabels damageLabels = new();
-
     /// <summary>Effects in play, returned to the pool when they stop (or forgotten when something else put them away).</summary>
     public List<ParticleSystem> particles = new();
 

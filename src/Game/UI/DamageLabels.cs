@@ -10,6 +10,10 @@ namespace MergeLegion.Game.UI;
 public sealed class DamageLabels
 {
     private const int MaxEntries = 512;
+
+    /// <summary>The labels of the whole run: a text depends on its amount alone, so it outlives the battle scene.</summary>
+    public static DamageLabels Shared { get; } = new();
+
     private readonly Dictionary<BigInteger, string> labels = new();
 
     public string For(BigInteger value)
@@ -22,5 +26,5 @@ public sealed class DamageLabels
         return label;
     }
 
-    public static string Format(BigInteger value) => "-" + MyUtil.FormatNumber(BigInteger.Abs(value));
+    private static string Format(BigInteger value) => "-" + MyUtil.FormatNumber(BigInteger.Abs(value));
 }
