@@ -5,7 +5,8 @@ namespace MergeLegion.Game.UI;
 
 /// <summary>
 /// The texts of damage numbers ("-" and the short amount), made once per amount. A battle deals the same
-/// few amounts over and over, so hits in play make no new text; the list is emptied if it ever grows long.
+/// few amounts over and over, so hits in play make no new text; the list has room for them all from the
+/// start (a new amount then only makes its text) and is emptied if it ever grows longer.
 /// </summary>
 public sealed class DamageLabels
 {
@@ -14,7 +15,7 @@ public sealed class DamageLabels
     /// <summary>The labels of the whole run: a text depends on its amount alone, so it outlives the battle scene.</summary>
     public static DamageLabels Shared { get; } = new();
 
-    private readonly Dictionary<BigInteger, string> labels = new();
+    private readonly Dictionary<BigInteger, string> labels = new(MaxEntries);
 
     public string For(BigInteger value)
     {
