@@ -37,6 +37,17 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    public static void Info(ref LogMessage message) => Write(LogLevel.Info, ref message);
+
+    public static void Warning(ref LogMessage message) => Write(LogLevel.Warning, ref message);
+
+    public static void Error(ref LogMessage message) => Write(LogLevel.Error, ref message);
+
+    private static void Write(LogLevel level, ref LogMessage message)
+    {
+        if (message.IsOn) Write(level, message.ToStringAndClear());
+    }
+
     public static void Write(LogLevel level, string message)
     {
         if (!Enabled) return;

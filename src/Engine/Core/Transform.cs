@@ -186,7 +186,7 @@ public class Transform
         {
             if (parent == null) return localPosition;
             var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), parent.localToWorldMatrix);
-            return new Vector3(xy, localPosition.Z + parent.position.Z);
+            return new Vector3(xy, localPosition.Z + parent.WorldZ);
         }
         set
         {
@@ -197,9 +197,13 @@ public class Transform
             }
 
             var xy = Vector2.Transform(new Vector2(value.X, value.Y), parent.worldToLocalMatrix);
-            localPosition = new Vector3(xy, value.Z - parent.position.Z);
+            localPosition = new Vector3(xy, value.Z - parent.WorldZ);
         }
     }
+
+    // The world depth alone, added up the same way the full position does, without working out the
+    // parents' world positions on the way up.
+    private float WorldZ => parent == null ? offset.Z : offset.Z + parent.WorldZ;
 
     /// <summary>World rotation about z in degrees (exact while no parent is scaled unevenly).</summary>
     public float rotation

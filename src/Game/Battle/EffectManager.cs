@@ -24,9 +24,6 @@ public sealed class EffectManager : Component
 
     public Template? bossAuraEffectPf;
 
-    /// <summary>The texts of damage numbers, made once per amount.</summary>
-    public readonly DamageLabels damageLabels = new();
-
     /// <summary>Effects in play, returned to the pool when they stop (or forgotten when something else put them away).</summary>
     public List<ParticleSystem> particles = new();
 
@@ -80,14 +77,23 @@ public sealed class EffectManager : Component
 
     protected override void Update()
     {
+        // One pass that keeps the running effects in order and releases the rest in list order, so a
+        // frame with many finished bursts does not shift the list once per burst.
         var pool = ObjectPool.Instance;
+        var kept = 0;
         for (var i = 0; i < particles.Count; i++)
         {
             var system = particles[i];
             var inPlay = !system.IsDestroyed && system.gameObject.activeInHierarchy;
-            if (inPlay && !system.isStopped) continue;
-            particles.RemoveAt(i--);
+            if (inPlay && !system.isStopped)
+            {
+                particles[kept++] = system;
+                continue;
+            }
+
             if (inPlay && pool != null) pool.ReleaseObject(system.gameObject);
         }
+
+        particles.RemoveRange(kept, particles.Count - kept);
     }
 }

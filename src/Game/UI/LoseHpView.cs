@@ -3,7 +3,6 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
-using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.UI;
@@ -47,7 +46,7 @@ public sealed class LoseHpView : Component, IFadeable
         fade?.DOPlay();
         if (text == null) return;
         text.color = isPlayer ? playerColor : enemyColor;
-        text.text = EffectManager.instance?.damageLabels.For(value) ?? DamageLabels.Format(value);
+        text.text = DamageLabels.Shared.For(value);
     }
 
     public void OnComplete()

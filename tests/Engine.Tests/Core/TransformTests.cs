@@ -52,6 +52,22 @@ public sealed class TransformTests
         Assert.Equal(new Vector2(leaf.localPosition.X, leaf.localPosition.Y), Vector2.Transform(expected, leaf.parent!.worldToLocalMatrix), new NearComparer());
     }
 
+    /// <summary>Depth adds up through every parent, whatever the turns and scales above, both ways.</summary>
+    [Fact]
+    public void World_depth_is_the_sum_of_the_depths_above()
+    {
+        var (top, middle, leaf) = Chain();
+        top.localPosition = top.localPosition with { Z = 0.1f };
+        middle.localPosition = middle.localPosition with { Z = 0.7f };
+        leaf.localPosition = leaf.localPosition with { Z = -0.3f };
+
+        Assert.Equal(-0.3f + (0.7f + 0.1f), leaf.position.Z);
+        Assert.Equal(0.7f + 0.1f, middle.position.Z);
+
+        leaf.position = leaf.position with { Z = 2f };
+        Assert.Equal(2f - (0.7f + 0.1f), leaf.localPosition.Z);
+    }
+
     /// <summary>Local to world worked out from the local values alone, nothing kept.</summary>
     private static Matrix3x2 Composed(Transform t)
     {
