@@ -12,8 +12,10 @@ namespace MergeLegion.Bench.Battle;
 /// <summary>
 /// `bench -- battle [battles] [time scale]`: the real game scene with a staged line-up of 16 player troops against 16
 /// enemies, half of each side shooting projectiles, played headless at 1/60 s per frame with a manual
-/// system clock. The scene is loaded afresh for every battle, as the game does; the first battle warms
-/// the pool and the caches up. Of the later battles the frames of the fight are measured, from one second
+/// system clock. The scene is loaded afresh for every battle, as the game does; forty unmeasured
+/// battles (a few seconds) come first, which fill the pool and the caches and let the runtime finish
+/// optimising the frame code, as it has by the time a player is a few battles in. Of the measured
+/// battles the frames of the fight count, from one second
 /// after the start (while the freshly loaded screens settle) to the frame that decides it; the lead-in and
 /// the closing second are not. The figures: game seconds played per second of processor time, and the
 /// managed bytes allocated per measured frame. A time scale above 1 plays the battle fast-forward the way
@@ -29,6 +31,7 @@ public sealed class BattleBench : IBenchCommand
     private const int FrameLimit = 60 * 180;
     private const int ClosingFrames = 70;
     private const int SettleFrames = 60;
+    private const int WarmUpBattles = 40;
 
     public string Name => "battle";
 
@@ -47,7 +50,7 @@ public sealed class BattleBench : IBenchCommand
         var loop = new FrameLoop();
 
         var measure = new Measure();
-        Play(loop, clock, timeScale, null);
+        for (var i = 0; i < WarmUpBattles; i++) Play(loop, clock, timeScale, null);
         for (var i = 0; i < battles; i++) Play(loop, clock, timeScale, measure);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
