@@ -54,11 +54,25 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     public bool isPlaying => !isStopped;
 
+    private const float OneShotDuration = 0.05f;
+
     /// <summary>Adds a layer with room for that many particles; it joins a running emission at its start.</summary>
     public ParticleEmitter AddEmitter(int maxParticles = 64)
     {
         var emitter = new ParticleEmitter(maxParticles);
         emitters.Add(emitter);
+        return emitter;
+    }
+
+    /// <summary>
+    /// An emitter that throws <paramref name="count"/> particles out at once when played and nothing after:
+    /// the pop, ring or spray of a one-shot effect.
+    /// </summary>
+    public ParticleEmitter AddBurst(int count, int maxParticles)
+    {
+        var emitter = AddEmitter(maxParticles);
+        emitter.duration = OneShotDuration;
+        emitter.bursts.Add(new ParticleBurst(0f, count));
         return emitter;
     }
 

@@ -13,18 +13,14 @@ public static class HitEffect
 
     public static void Configure(ParticleSystem system)
     {
-        var pop = system.AddEmitter(2);
-        pop.duration = 0.05f;
-        pop.bursts.Add(new ParticleBurst(0f, 1));
+        var pop = system.AddBurst(1, maxParticles: 2);
         pop.startLifetime = 0.12f;
         pop.startSpeed = 0f;
         pop.startSize = 0.55f;
         pop.sizeOverLifetime = FloatCurve.Linear(0.6f, 1.2f);
         pop.colorOverLifetime = Gradient.FadeOut(Color.White, 0.3f);
 
-        var ring = system.AddEmitter(2);
-        ring.duration = 0.05f;
-        ring.bursts.Add(new ParticleBurst(0f, 1));
+        var ring = system.AddBurst(1, maxParticles: 2);
         ring.look = ParticleShape.Ring;
         ring.startLifetime = 0.25f;
         ring.startSpeed = 0f;
@@ -33,9 +29,7 @@ public static class HitEffect
         ring.ringWidth = 0.08f;
         ring.colorOverLifetime = Gradient.FadeOut(Color.Hex("#FFF3B0"), 0.2f);
 
-        var sparks = system.AddEmitter(16);
-        sparks.duration = 0.05f;
-        sparks.bursts.Add(new ParticleBurst(0f, 9));
+        var sparks = system.AddBurst(9, maxParticles: 16);
         sparks.look = ParticleShape.Streak;
         sparks.startLifetime = new FloatRange(0.18f, 0.32f);
         sparks.startSpeed = new FloatRange(3.5f, 6.5f);

@@ -13,18 +13,14 @@ public static class MergeEffect
 
     public static void Configure(ParticleSystem system)
     {
-        var flash = system.AddEmitter(2);
-        flash.duration = 0.05f;
-        flash.bursts.Add(new ParticleBurst(0f, 1));
+        var flash = system.AddBurst(1, maxParticles: 2);
         flash.startLifetime = 0.22f;
         flash.startSpeed = 0f;
         flash.startSize = 2.4f;
         flash.sizeOverLifetime = FloatCurve.Linear(0.5f, 1.1f);
         flash.colorOverLifetime = new Gradient().Add(0f, Color.White).Add(1f, Color.White.WithAlpha(0f));
 
-        var ring = system.AddEmitter(2);
-        ring.duration = 0.05f;
-        ring.bursts.Add(new ParticleBurst(0f, 1));
+        var ring = system.AddBurst(1, maxParticles: 2);
         ring.look = ParticleShape.Ring;
         ring.startLifetime = 0.45f;
         ring.startSpeed = 0f;
@@ -33,9 +29,7 @@ public static class MergeEffect
         ring.ringWidth = 0.05f;
         ring.colorOverLifetime = Gradient.FadeOut(Color.Hex("#8EC5FF"), 0.3f);
 
-        var stars = system.AddEmitter(32);
-        stars.duration = 0.05f;
-        stars.bursts.Add(new ParticleBurst(0f, 16));
+        var stars = system.AddBurst(16, maxParticles: 32);
         stars.look = ParticleShape.Sparkle;
         stars.outlined = true;
         stars.startLifetime = new FloatRange(0.5f, 0.8f);

@@ -14,9 +14,7 @@ public static class SummonEffect
 
     public static void Configure(ParticleSystem system)
     {
-        var dust = system.AddEmitter(24);
-        dust.duration = 0.05f;
-        dust.bursts.Add(new ParticleBurst(0f, 12));
+        var dust = system.AddBurst(12, maxParticles: 24);
         dust.shape = EmitterShape.Circle;
         dust.radius = 0.25f;
         dust.aspect = 0.75f;
@@ -31,9 +29,7 @@ public static class SummonEffect
         dust.sizeOverLifetime = new FloatCurve().Add(0f, 0.6f).Add(0.3f, 1f).Add(1f, 0.3f);
         dust.colorOverLifetime = Gradient.FadeOut(Color.White, 0.5f);
 
-        var sparkles = system.AddEmitter(12);
-        sparkles.duration = 0.05f;
-        sparkles.bursts.Add(new ParticleBurst(0f, 6));
+        var sparkles = system.AddBurst(6, maxParticles: 12);
         sparkles.shape = EmitterShape.Cone;
         sparkles.direction = 90f;
         sparkles.angle = 70f;
