@@ -17,7 +17,6 @@ public sealed class SceneRenderer
     public void Build(World world, DrawList list)
     {
         list.Clear();
-        PrepareDraw(world);
         Collect(world);
         var camera = Camera.main;
         if (camera != null)
@@ -46,15 +45,6 @@ public sealed class SceneRenderer
         Array.Clear(sorted);
     }
 
-    private static void PrepareDraw(World world)
-    {
-        var all = world.AllComponents;
-        for (var i = 0; i < all.Count; i++)
-        {
-            if (all[i] is IBeforeDraw prepare && all[i].isActiveAndEnabled) prepare.BeforeDraw();
-        }
-    }
-
     private void Collect(World world)
     {
         worldItems.Clear();
@@ -64,6 +54,8 @@ public sealed class SceneRenderer
         {
             var component = all[i];
             if (!component.isActiveAndEnabled) continue;
+            // Collecting only keeps references, so a component may still move things before anything is sorted.
+            if (component is IBeforeDraw prepare) prepare.BeforeDraw();
             if (component is IWorldDrawable) worldItems.Add(component);
             else if (component is IScreenDrawable) screenItems.Add(component);
         }
