@@ -17,10 +17,13 @@ internal static class DesktopHost
 {
     public static int Run(DesktopOptions options, string startScene)
     {
-        using var window = GameWindow.Open(options);
+        // Asked before the window library starts, which would crash finding no display.
+        var noDisplay = DisplayProbe.WhyNoWindow();
+        using var window = noDisplay == null ? GameWindow.Open(options) : null;
         if (window == null)
         {
             Console.Error.WriteLine("No display to open a window on: run under xvfb-run, or use --headless --frames N");
+            if (noDisplay != null) Console.Error.WriteLine($"({noDisplay})");
             return ExitCode.Failure;
         }
 

@@ -29,6 +29,7 @@ internal static class GameHost
         }
 
         using var log = options.Log ? LogMirror.Start(options.DataDir) : null;
+        RaylibLog.Route();
         SoundLibrary.BeginSynthesis();
         return options.Headless ? HeadlessHost.Run(options, startScene) : DesktopHost.Run(options, startScene);
     }

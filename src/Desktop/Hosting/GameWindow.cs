@@ -23,7 +23,6 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static GameWindow? Open(DesktopOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No high-DPI flag: with it, resizing the window breaks the framebuffer size in this Raylib.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var size = options.Window ?? WindowSizing.Fallback;

@@ -41,6 +41,17 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(orange > 2000, $"{orange} orange button pixels in the middle");
     }
 
+    [WindowFact]
+    public void The_window_library_writes_to_the_game_log_and_leaves_stdout_to_the_game()
+    {
+        var (exitCode, output, errors) = GameProcess.Run(window: true, "--frames", "5", "--log", "--data-dir", DataDir);
+
+        Assert.True(exitCode == ExitCode.Success, errors);
+        Assert.Equal("", output);
+        Assert.Contains($"[Info] {RaylibLog.Prefix}Initializing raylib", errors);
+        Assert.Contains($"{RaylibLog.Prefix}Initializing raylib", File.ReadAllText(Path.Combine(DataDir, LogMirror.FileName)));
+    }
+
     [Fact]
     public void A_headless_run_steps_its_frames_and_mirrors_the_log_to_the_data_folder()
     {
@@ -63,6 +74,22 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.Contains(message, exitCode == ExitCode.Success ? run.Output : run.Errors);
+    }
+
+    [Theory]
+    [InlineData(null, null, "DISPLAY is not set")]
+    [InlineData(":97", null, "no X server answers on DISPLAY :97")]
+    [InlineData(null, "wayland-97", "the window needs an X server")]
+    public void Without_a_display_the_game_says_so_and_fails_instead_of_crashing(string? display, string? wayland, string reason)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+
+        var (exitCode, output, errors) = GameProcess.Run(window: false, environment, "--frames", "5", "--data-dir", DataDir);
+
+        Assert.Equal(ExitCode.Failure, exitCode);
+        Assert.Contains("No display to open a window on: run under xvfb-run, or use --headless --frames N", errors);
+        Assert.Contains(reason, errors);
+        Assert.Equal("", output);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

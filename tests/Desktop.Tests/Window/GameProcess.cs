@@ -18,6 +18,10 @@ public static class GameProcess
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static (int ExitCode, string Output, string Errors) Run(bool window, params string[] args)
+        => Run(window, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the game with some environment variables changed (a null value removes the variable).</summary>
+    public static (int ExitCode, string Output, string Errors) Run(bool window, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo
@@ -37,6 +41,12 @@ public static class GameProcess
         else
         {
             start.FileName = dotnet;
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         }
 
         start.ArgumentList.Add(GameAssembly);
