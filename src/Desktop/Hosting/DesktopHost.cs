@@ -11,7 +11,8 @@ namespace MergeLegion.Desktop.Hosting;
 
 /// <summary>
 /// The game in a window: each frame reads the devices, runs the frame loop, builds the draw list and
-/// renders it. Focus changes reach the game as application pause and resume, closing the window as quit.
+/// renders it. Focus changes reach the game as application pause and resume; every way of ending (the
+/// game's own quit, the close button, a signal, the window or the display gone) as application quit.
 /// </summary>
 internal static class DesktopHost
 {

@@ -8,12 +8,16 @@ public static class GameProcess
     /// <summary>A hang guard only: a run that has not ended by then is killed and fails the test.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
-    private static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
+    /// <summary>The game's dll beside the tests.</summary>
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
 
     /// <summary>A window can be opened: there is a display, or xvfb-run to make one.</summary>
     public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
 
     public static string? XvfbRun => FindOnPath("xvfb-run");
+
+    /// <summary>The dotnet host that runs the tests, to run the game's dll with.</summary>
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -23,7 +27,7 @@ public static class GameProcess
     /// <summary>Runs the game with some environment variables changed (a null value removes the variable).</summary>
     public static (int ExitCode, string Output, string Errors) Run(bool window, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var dotnet = Dotnet;
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -49,7 +53,7 @@ public static class GameProcess
             else start.Environment[name] = value;
         }
 
-        start.ArgumentList.Add(GameAssembly);
+        start.ArgumentList.Add(GameDll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
@@ -64,7 +68,7 @@ public static class GameProcess
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    private static string? FindOnPath(string name)
+    public static string? FindOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
