@@ -28,6 +28,7 @@ internal sealed class GameWindow : IDisposable
         var size = options.Window ?? WindowSizing.Fallback;
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) return null;
+        WindowIcon.Apply();
 
         if (options.Window == null) FitToMonitor();
         Raylib.SetWindowMinSize(WindowSizing.Minimum.Width, WindowSizing.Minimum.Height);

@@ -103,7 +103,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>Pixels of the start button's orange face (plain or glossed) and of its white label.</summary>
-    private static (int Orange, int White) CountButtonColours(PngImage image, int left, int right, int top, int bottom)
+    internal static (int Orange, int White) CountButtonColours(PngImage image, int left, int right, int top, int bottom)
     {
         int orange = 0, white = 0;
         for (var y = top; y < bottom; y++)

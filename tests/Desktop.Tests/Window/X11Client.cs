@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace MergeLegion.Desktop.Tests.Window;
 
 /// <summary>
-/// A second client on the game's display, doing to its window what a window manager or a user's tool
-/// does: asking it to close (the close button), destroying it, or cutting the game's connection.
+/// A second client on the game's display, looking at the game's window as a window manager does (its
+/// icon) and doing to it what a window manager or a user's tool does: asking it to close (the close
+/// button), destroying it, or cutting the game's connection.
 /// </summary>
 public sealed unsafe partial class X11Client : IDisposable
 {
@@ -71,6 +72,23 @@ public sealed unsafe partial class X11Client : IDisposable
         XSync(display, 0);
     }
 
+    /// <summary>The size of the icon the window shows (its _NET_WM_ICON property), or (0, 0) when it has none.</summary>
+    public (int Width, int Height) IconSize(nuint window)
+    {
+        var property = XInternAtom(display, "_NET_WM_ICON", 0);
+        IntPtr data;
+        var status = XGetWindowProperty(display, window, property, 0, 2, 0, 0, out _, out var format, out var items, out _, &data);
+        try
+        {
+            // Items of format 32 come as longs.
+            return status == 0 && format == 32 && items >= 2 ? ((int)((nint*)data)[0], (int)((nint*)data)[1]) : (0, 0);
+        }
+        finally
+        {
+            if (data != IntPtr.Zero) XFree(data);
+        }
+    }
+
     public void Dispose() => XCloseDisplay(display);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
@@ -93,6 +111,11 @@ public sealed unsafe partial class X11Client : IDisposable
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static partial int XGetWindowProperty(
+        IntPtr display, nuint window, nuint property, nint offset, nint length, int delete, nuint type,
+        out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, IntPtr* data);
 
     [LibraryImport(X11)]
     private static partial int XSendEvent(IntPtr display, nuint window, int propagate, nint eventMask, byte* xevent);
