@@ -49,20 +49,20 @@ public sealed class BackKeyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("SettingCanvas")]
-    [InlineData("CardCanvas")]
-    [InlineData("OfferPanel")]
-    [InlineData("NewCharCanvas")]
-    [InlineData("LevelSelect")]
-    public void A_panel_with_a_close_choice_closes_and_the_prompt_stays_away(string panel)
+    [InlineData("SettingCanvas", false)]
+    [InlineData("CardCanvas", false)]
+    [InlineData("OfferPanel", false)]
+    [InlineData("NewCharCanvas", false)]
+    [InlineData("LevelSelect", false)]
+    [InlineData("RatingCanvas", true)]   // both answers rate the game: it waits for the player's own
+    [InlineData("ChestCanvas", true)]    // tapping moves the rewards on: nothing to close
+    public void A_panel_closes_by_its_close_choice_and_a_screen_without_one_keeps_the_key_from_the_game(string panel, bool staysOpen)
     {
-        var shown = GameSceneFixture.Named<BackKeyTarget>(panel).gameObject;
-        shown.SetActive(true);
-        game.Frames(1);
+        var shown = Show(panel);
 
         Back();
 
-        Assert.False(shown.activeSelf);
+        Assert.Equal(staysOpen, shown.activeSelf);
         Assert.False(Prompt.gameObject.activeSelf);
     }
 
@@ -78,21 +78,6 @@ public sealed class BackKeyTests : IDisposable
 
         Assert.Equal(4, PlayerData.Stage);
         Assert.True(PlayerData.Coin > coins);
-        Assert.False(Prompt.gameObject.activeSelf);
-    }
-
-    [Theory]
-    [InlineData("RatingCanvas")]
-    [InlineData("ChestCanvas")]
-    public void A_screen_that_must_be_answered_keeps_the_key_from_the_game_beneath(string screen)
-    {
-        var shown = GameSceneFixture.Named<BackKeyTarget>(screen).gameObject;
-        shown.SetActive(true);
-        game.Frames(1);
-
-        Back();
-
-        Assert.True(shown.activeSelf);
         Assert.False(Prompt.gameObject.activeSelf);
     }
 
@@ -112,6 +97,15 @@ public sealed class BackKeyTests : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>Shows the panel or screen of that name (its object holds the back key's target) for a frame.</summary>
+    private GameObject Show(string name)
+    {
+        var shown = GameSceneFixture.Named<BackKeyTarget>(name).gameObject;
+        shown.SetActive(true);
+        game.Frames(1);
+        return shown;
+    }
 
     private void Back()
     {
