@@ -11,12 +11,12 @@ namespace MergeLegion.Desktop.Hosting;
 /// </summary>
 internal sealed class QuitRequest : IDisposable
 {
-    private readonly PosixSignalRegistration[] signals;
+    private readonly List<PosixSignalRegistration> signals = new();
     private string? reason;
 
     public QuitRequest()
     {
-        signals = [Listen(PosixSignal.SIGTERM), Listen(PosixSignal.SIGINT), Listen(PosixSignal.SIGHUP)];
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }) Listen(signal);
     }
 
     /// <summary>Why the run ends, or null while it goes on.</summary>
@@ -30,10 +30,20 @@ internal sealed class QuitRequest : IDisposable
         foreach (var signal in signals) signal.Dispose();
     }
 
-    private PosixSignalRegistration Listen(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    private void Listen(PosixSignal signal)
     {
-        if (Reason != null) return;
-        context.Cancel = true;
-        Ask($"{context.Signal} received");
-    });
+        try
+        {
+            signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                if (Reason != null) return;
+                context.Cancel = true;
+                Ask($"{context.Signal} received");
+            }));
+        }
+        catch (PlatformNotSupportedException)
+        {
+            Log.Info($"Quitting: {signal} does not exist here");
+        }
+    }
 }
