@@ -44,7 +44,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerUp(PointerEventData eventData) => feedback.Release();
 
-    public void OnPointerClick(PointerEventData eventData) => Click();
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
 
     protected internal override void Update() => feedback.Tick(transform, Time.unscaledDeltaTime);
 

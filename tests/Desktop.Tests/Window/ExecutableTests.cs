@@ -84,12 +84,13 @@ public sealed class ExecutableTests : IDisposable
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
-        var (exitCode, output, errors) = GameProcess.Run(window: false, environment, "--frames", "5", "--data-dir", DataDir);
+        using var game = RunningGame.Start(environment, GameProcess.GameAssembly, "--frames", "5", "--data-dir", DataDir);
 
-        Assert.Equal(ExitCode.Failure, exitCode);
-        Assert.Contains("No display to open a window on: run under xvfb-run, or use --headless --frames N", errors);
-        Assert.Contains(reason, errors);
-        Assert.Equal("", output);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), game.Log);
+        Assert.Equal(ExitCode.Failure, game.ExitCode);
+        Assert.Contains("No display to open a window on: run under xvfb-run, or use --headless --frames N", game.Log);
+        Assert.Contains(reason, game.Log);
+        Assert.Equal("", game.Output);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -9,25 +9,21 @@ public static class GameProcess
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     /// <summary>The game's dll beside the tests.</summary>
-    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
+    internal static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
+
+    /// <summary>The dotnet host that runs the tests, to run the game's dll with.</summary>
+    internal static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     /// <summary>A window can be opened: there is a display, or xvfb-run to make one.</summary>
     public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
 
     public static string? XvfbRun => FindOnPath("xvfb-run");
 
-    /// <summary>The dotnet host that runs the tests, to run the game's dll with.</summary>
-    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static (int ExitCode, string Output, string Errors) Run(bool window, params string[] args)
-        => Run(window, new Dictionary<string, string?>(), args);
-
-    /// <summary>Runs the game with some environment variables changed (a null value removes the variable).</summary>
-    public static (int ExitCode, string Output, string Errors) Run(bool window, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var dotnet = Dotnet;
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -47,13 +43,7 @@ public static class GameProcess
             start.FileName = dotnet;
         }
 
-        foreach (var (name, value) in environment)
-        {
-            if (value == null) start.Environment.Remove(name);
-            else start.Environment[name] = value;
-        }
-
-        start.ArgumentList.Add(GameDll);
+        start.ArgumentList.Add(GameAssembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
@@ -68,7 +58,7 @@ public static class GameProcess
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    public static string? FindOnPath(string name)
+    internal static string? FindOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)

@@ -44,7 +44,7 @@ public sealed class QuitTests : IDisposable
     public void Every_way_of_ending_runs_the_quit_path_and_exits_cleanly(Ending ending, string line)
     {
         var dataDir = Path.Combine(folder, "data");
-        using var game = RunningGame.Start(display.Name, GameProcess.GameDll, "--data-dir", dataDir);
+        using var game = RunningGame.Start(display.Name, "--data-dir", dataDir);
         Assert.True(game.WaitForLog("First frame shown", LaunchLimit), game.Log);
 
         var watch = Stopwatch.StartNew();

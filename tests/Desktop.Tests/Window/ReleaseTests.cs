@@ -31,7 +31,7 @@ public sealed class ReleaseTests : IDisposable
 
         using var display = XvfbDisplay.Start();
         var shot = Path.Combine(folder, "release.png");
-        using var game = RunningGame.Start(display.Name, Path.Combine(package, "MergeLegion"),
+        using var game = RunningGame.Start(RunningGame.OnDisplay(display.Name), Path.Combine(package, "MergeLegion"),
             "--data-dir", Path.Combine(folder, "data"), "--window", "540x960", "--screenshot", shot, "--frames", "120");
         Assert.True(game.WaitForLog("First frame shown", RunLimit), game.Log);
         using (var client = new X11Client(display.Name))

@@ -1,16 +1,19 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace MergeLegion.Desktop.Tests.Window;
 
 /// <summary>
-/// The game executable running in the background on a given display, with `--log` on so the test can
-/// follow it: waits for a line of its log, sends it signals, and waits for its end.
+/// The game executable running in the background with some environment variables changed (the display
+/// it opens on, or none), with `--log` on so the test can follow it: waits for a line of its log, sends it
+/// signals, and waits for its end.
 /// </summary>
 public sealed partial class RunningGame : IDisposable
 {
     private readonly Process process;
     private readonly List<string> lines = new();
+    private readonly StringBuilder output = new();
     private readonly SemaphoreSlim lineArrived = new(0);
 
     private RunningGame(Process process)
@@ -22,12 +25,25 @@ public sealed partial class RunningGame : IDisposable
             lock (lines) lines.Add(line.Data);
             lineArrived.Release();
         };
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data == null) return;
+            lock (output) output.AppendLine(line.Data);
+        };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
     }
 
     public int ExitCode => process.ExitCode;
+
+    /// <summary>What the game printed on stdout so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output) return output.ToString();
+        }
+    }
 
     /// <summary>Everything the game has logged so far.</summary>
     public string Log
@@ -38,8 +54,14 @@ public sealed partial class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Starts the executable at the path (the game's dll through dotnet, or a packaged program) on the display.</summary>
-    public static RunningGame Start(string display, string executable, params string[] args)
+    /// <summary>Starts the game's dll through dotnet on the display.</summary>
+    public static RunningGame Start(string display, params string[] args) => Start(OnDisplay(display), GameProcess.GameAssembly, args);
+
+    /// <summary>
+    /// Starts the executable at the path (the game's dll through dotnet, or a packaged program) with the
+    /// environment variables given (a null value removes one).
+    /// </summary>
+    public static RunningGame Start(IReadOnlyDictionary<string, string?> environment, string executable, params string[] args)
     {
         var start = new ProcessStartInfo
         {
@@ -59,9 +81,16 @@ public sealed partial class RunningGame : IDisposable
 
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.ArgumentList.Add("--log");
-        start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+
         return new RunningGame(Process.Start(start)!);
     }
+
+    public static IReadOnlyDictionary<string, string?> OnDisplay(string display) => new Dictionary<string, string?> { ["DISPLAY"] = display };
 
     /// <summary>Waits until a logged line holds the text; false when the limit passed or the game ended first.</summary>
     public bool WaitForLog(string text, TimeSpan limit)
