@@ -10,8 +10,8 @@ namespace MergeLegion.Game.Content;
 /// <summary>
 /// Composes the game scene, one attempt at a stage: the run-long services and the pool, the catalogue,
 /// the battlefield with its camera, scenery and effects, the top bar (built before the scenery, which
-/// fills in its theme previews), the board screen, the troop screens, the back key with its quit prompt,
-/// the screens after the battle and, last, the match flow that ties them together.
+/// fills in its theme previews), the board screen, the troop screens, the screens after the battle and,
+/// last, the match flow that ties them together.
 /// </summary>
 public static class GameScene
 {
