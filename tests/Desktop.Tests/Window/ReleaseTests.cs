@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using MergeLegion.Desktop.Tests.Support;
 
 namespace MergeLegion.Desktop.Tests.Window;
 
@@ -50,7 +51,7 @@ public sealed class ReleaseTests : IDisposable
     private void Build(string rid)
     {
         var start = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { Path.Combine(RepositoryRoot(), "scripts", "release.sh"), "--out", Path.Combine(folder, "dist"), rid })
+        foreach (var arg in new[] { Path.Combine(Repository.Root, "scripts", "release.sh"), "--out", Path.Combine(folder, "dist"), rid })
         {
             start.ArgumentList.Add(arg);
         }
@@ -65,16 +66,5 @@ public sealed class ReleaseTests : IDisposable
         }
 
         Assert.True(script.ExitCode == 0, $"release.sh exit {script.ExitCode}:\n{output.Result}\n{errors.Result}");
-    }
-
-    /// <summary>The checkout the tests were built from: the folder above them that holds the solution.</summary>
-    private static string RepositoryRoot()
-    {
-        for (var at = new DirectoryInfo(AppContext.BaseDirectory); at != null; at = at.Parent)
-        {
-            if (File.Exists(Path.Combine(at.FullName, "MergeLegion.sln"))) return at.FullName;
-        }
-
-        throw new DirectoryNotFoundException("no MergeLegion.sln above " + AppContext.BaseDirectory);
     }
 }
