@@ -29,7 +29,9 @@ internal static class GameHost
         }
 
         using var log = options.Log ? LogMirror.Start(options.DataDir) : null;
+        RaylibLog.Route();
         SoundLibrary.BeginSynthesis();
-        return options.Headless ? HeadlessHost.Run(options, startScene) : DesktopHost.Run(options, startScene);
+        using var quit = new QuitRequest();
+        return options.Headless ? HeadlessHost.Run(options, startScene, quit) : DesktopHost.Run(options, startScene, quit);
     }
 }

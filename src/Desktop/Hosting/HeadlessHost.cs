@@ -14,7 +14,7 @@ internal static class HeadlessHost
 {
     private const float StepSeconds = 1f / 60f;
 
-    public static int Run(DesktopOptions options, string startScene)
+    public static int Run(DesktopOptions options, string startScene, QuitRequest quit)
     {
         var size = options.Window ?? WindowSizing.Fallback;
         Screen.width = size.Width;
@@ -29,7 +29,7 @@ internal static class HeadlessHost
         var frames = options.LastFrame ?? int.MaxValue;
         var watch = Stopwatch.StartNew();
         var frame = 0;
-        for (; frame < frames && bot is not { Finished: true }; frame++)
+        for (; frame < frames && bot is not { Finished: true } && quit.Reason == null; frame++)
         {
             bot?.BeforeFrame(loop.Input);
             loop.RunFrame(StepSeconds);
@@ -37,6 +37,7 @@ internal static class HeadlessHost
             clock.Advance(StepSeconds);
         }
 
+        if (quit.Reason is { } reason) Log.Info($"{reason}: the game quits");
         loop.Quit();
         Log.Info($"Headless: {frame} frames in {watch.Elapsed.TotalMilliseconds:F0} ms");
         return bot == null ? ExitCode.Success : AutoplayRun.Finish(bot);

@@ -31,6 +31,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsInteractable() => InteractableDimming.Allows(this, interactableValue);
 
+    /// <summary>Clicks the button as a press and release over it would, when it takes clicks (keys that stand for a button).</summary>
+    public void Click()
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (IsInteractable()) feedback.Press(transform);

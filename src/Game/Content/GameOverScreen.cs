@@ -58,6 +58,7 @@ public static class GameOverScreen
         ScreenLayout.Place(screen.claimBtn, 470f, 220f, 600f, 150f);
         screen.noThanksBtn = ScreenLayout.TextButton("NoThanks", panel, "No, thanks", UiStyle.BodySize);
         ScreenLayout.Place(screen.noThanksBtn, 470f, 75f, 420f, 90f);
+        BackKeyTarget.On(canvas.gameObject, screen.noThanksBtn);
         screen.particleSystem = Celebration(root);
         return screen;
     }

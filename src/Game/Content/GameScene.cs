@@ -38,6 +38,7 @@ public static class GameScene
             collection.Show(true);
         };
 
+        QuitScreen.BackKey();
         var gameOver = GameOverScreen.Build();
         var rating = RatingScreen.Build(gameOver, bar, new DesktopReviewService(new SystemUrlOpener()), GameSettings.Current.StoreAddress);
         board.ratingCanvas = rating.gameObject;

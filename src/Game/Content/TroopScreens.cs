@@ -29,6 +29,7 @@ public static class TroopScreens
         var close = WidgetFactory.Button("Close", panel, "Close", UiStyle.BuyGreen, UiStyle.BuyShade, null, UiStyle.PriceSize);
         ScreenLayout.Place(close, 505f, 100f, 460f, 130f);
         close.onClick.AddListener(() => screen.gameObject.SetActive(false));
+        BackKeyTarget.On(screen.gameObject, close);
         return screen;
     }
 
@@ -42,6 +43,7 @@ public static class TroopScreens
         var ok = WidgetFactory.Button("Ok", panel, "Great!", UiStyle.BuyGreen, UiStyle.BuyShade, null, UiStyle.PriceSize);
         ScreenLayout.Place(ok, 500f, 100f, 440f, 130f);
         ok.onClick.AddListener(screen.Hide);
+        BackKeyTarget.On(screen.gameObject, ok);
         return screen;
     }
 

@@ -16,9 +16,4 @@ public sealed class NewCharCanvas : Component
     }
 
     public void Hide() => gameObject.SetActive(false);
-
-    protected override void Update()
-    {
-        if (Engine.Input.Input.backPressed) Hide();
-    }
 }

@@ -8,7 +8,11 @@ public static class GameProcess
     /// <summary>A hang guard only: a run that has not ended by then is killed and fails the test.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
-    private static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
+    /// <summary>The game's dll beside the tests.</summary>
+    internal static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
+
+    /// <summary>The dotnet host that runs the tests, to run the game's dll with.</summary>
+    internal static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     /// <summary>A window can be opened: there is a display, or xvfb-run to make one.</summary>
     public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
@@ -54,7 +58,7 @@ public static class GameProcess
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    private static string? FindOnPath(string name)
+    internal static string? FindOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)

@@ -5,7 +5,6 @@ using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
 using MergeLegion.Game.Services;
-using PointerInput = MergeLegion.Engine.Input.Input;
 
 namespace MergeLegion.Game.UI;
 
@@ -29,11 +28,6 @@ public sealed class OfferPanel : Component
     {
         button?.onClick.AddListener(Claim);
         noThanksBtn?.onClick.AddListener(Close);
-    }
-
-    protected override void Update()
-    {
-        if (PointerInput.backPressed) Close();
     }
 
     /// <summary>Works out the offer of the current stage from its recorded losses.</summary>
