@@ -27,6 +27,9 @@ public sealed partial class PlayerSlotContainer : Component
 
     public const float NewLevelPanelDelay = 0.6f;
 
+    /// <summary>What the board says when a troop at its class's top level is dropped on its twin.</summary>
+    public const string TopLevelNotice = "Already at MAX level — it can't merge further";
+
     /// <summary>The sixth free cell: where the tutorial's bought troop lands, beside the first troop.</summary>
     public const int TutorialCellIndex = 5;
 
@@ -50,7 +53,13 @@ public sealed partial class PlayerSlotContainer : Component
     /// <summary>The delete cell's icon, which wobbles while a troop hovers over it.</summary>
     public Image? deleteImg;
 
+    /// <summary>The line over the board that says why a drop did nothing new.</summary>
+    public BoardNotice? notice;
+
     public RectTransform? startBtn;
+
+    /// <summary>Side of one cell in world units: a troop on the board is drawn to fit it.</summary>
+    public float cellSide;
 
     /// <summary>The cell where the current drag started; none when no drag is in progress.</summary>
     public SlotUI? draggingSlotUI;
@@ -116,8 +125,13 @@ public sealed partial class PlayerSlotContainer : Component
         }
     }
 
-    /// <summary>The board is not shown during the battle.</summary>
-    public void GameStartEvent(Component? sender, object? param) => container?.gameObject.SetActive(false);
+    /// <summary>The board is not shown during the battle, and its troops take their full size.</summary>
+    public void GameStartEvent(Component? sender, object? param)
+    {
+        if (container == null) return;
+        BoardTroops.TakeBattleSize(container);
+        container.gameObject.SetActive(false);
+    }
 
     /// <summary>A troop put on a player cell: a level reached for the first time is presented 0.6 s later.</summary>
     public void SummonEvent(Component? sender, object? param)
@@ -191,13 +205,14 @@ public sealed partial class PlayerSlotContainer : Component
         }
     }
 
-    /// <summary>A player troop of the class and level from the pool, standing at the cell, at scale 1.</summary>
-    private static Character? Spawn(bool isMelee, int level, SlotUI cell)
+    /// <summary>A player troop of the class and level from the pool, standing at the cell, at scale 1, drawn to fit the cell.</summary>
+    private Character? Spawn(bool isMelee, int level, SlotUI cell)
     {
         var troop = TroopSpawner.Take(isMelee, cell.transform.position);
         if (troop == null) return null;
         troop.Init(EnemyType.Player, level);
         troop.transform.localScale = Vector3.One;
+        if (cellSide > 0f) troop.StandOnBoard(cellSide);
         return troop;
     }
 

@@ -5,6 +5,7 @@ using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Content.Board;
+using MergeLegion.Game.Content.Scenery;
 using MergeLegion.Game.Services;
 using MergeLegion.Game.Tools;
 using MergeLegion.Game.UI;
@@ -64,6 +65,7 @@ public static class BoardScreen
         var deleteCell = DeleteCell(controls, out var deleteIcon);
         var coins = CoinCounter(screen.transform);
         var notice = AdNotice(screen.transform);
+        var boardNotice = BoardNoticePanel(screen.transform);
 
         var board = playerCanvas.gameObject.AddComponent<PlayerSlotContainer>();
         board.container = playerCells;
@@ -74,10 +76,13 @@ public static class BoardScreen
         board.deleteSlot = deleteCell;
         board.deleteImg = deleteIcon;
         board.startBtn = start.Rect();
+        board.notice = boardNotice;
+        board.cellSide = BattlefieldLayout.CellSize;
 
         var formation = enemyCanvas.gameObject.AddComponent<EnemySlotContainer>();
         formation.container = enemyCells;
         formation.levelPfs = StageLayouts.Build();
+        formation.cellSide = BattlefieldLayout.CellSize;
 
         var canvas = screen.gameObject.AddComponent<GameCanvas>();
         canvas.playerSlotContainer = board;
@@ -87,6 +92,7 @@ public static class BoardScreen
         canvas.rangeBtn = ranged;
         canvas.otherBtns = rightButtons;
         canvas.adNoti = notice;
+        canvas.boardNotice = boardNotice;
         pan.onClick.AddListener(canvas.OnViewMapClicked);
 
         var tutorial = TutorialOverlay.Build(buyButtons.gameObject, start.gameObject, rightButtons.gameObject);
@@ -157,22 +163,39 @@ public static class BoardScreen
     /// <summary>The notice that no advertisement is ready: it rises a little and goes away.</summary>
     private static AdNoti AdNotice(Transform parent)
     {
-        var panel = UiFactory.Panel("Ad Notice", parent, UiStyle.Panel);
-        BoardLook.Place(panel, 540f, 1000f, 760f, 150f);
+        var panel = NoticePanel("Ad Notice", parent, "No video available right now", out var rise);
+        var notice = panel.gameObject.AddComponent<AdNoti>();
+        notice.dO = rise;
+        return notice;
+    }
+
+    /// <summary>The notice that answers a purchase on a full board or a merge past the top level, in the same place and motion.</summary>
+    private static BoardNotice BoardNoticePanel(Transform parent)
+    {
+        var panel = NoticePanel("Board Notice", parent, "", out var rise);
+        var notice = panel.gameObject.AddComponent<BoardNotice>();
+        notice.text = panel.transform.Find("Text")!.gameObject.GetComponent<Text>();
+        notice.dO = rise;
+        return notice;
+    }
+
+    private static Image NoticePanel(string name, Transform parent, string message, out TweenAnimation rise)
+    {
+        var panel = UiFactory.Panel(name, parent, UiStyle.Panel);
+        BoardLook.Place(panel, 540f, 1000f, 900f, 150f);
         panel.raycastTarget = false;
-        var text = UiFactory.Label("Text", panel.transform, "No video available right now", UiStyle.BodySize);
+        var text = UiFactory.Label("Text", panel.transform, message, UiStyle.BodySize);
         text.bold = true;
+        text.autoShrink = true;
         text.raycastTarget = false;
-        var rise = panel.gameObject.AddComponent<TweenAnimation>();
+        rise = panel.gameObject.AddComponent<TweenAnimation>();
         rise.kind = TweenAnimationKind.LocalMove;
         rise.relative = true;
         rise.endValue = new Vector3(0f, 160f, 0f);
         rise.duration = 1.6f;
         rise.ease = Ease.OutQuad;
         rise.autoPlay = false;
-        var notice = panel.gameObject.AddComponent<AdNoti>();
-        notice.dO = rise;
         panel.gameObject.SetActive(false);
-        return notice;
+        return panel;
     }
 }
