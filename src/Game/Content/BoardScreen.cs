@@ -22,6 +22,12 @@ namespace MergeLegion.Game.Content;
 public static class BoardScreen
 {
     public const int ScreenOrder = 10;
+
+    /// <summary>Flying coins pass over every overlay (only the advertisements are higher); the counter rises just under them.</summary>
+    public const int CoinFlightOrder = 70;
+
+    private const int FlyingCoins = 10;
+    private const float FlyingCoinSize = 84f;
     public const string StartLabel = "FIGHT!";
 
     /// <summary>The clear space between the advertising banner's top edge and the lowest control.</summary>
@@ -63,7 +69,10 @@ public static class BoardScreen
         var rightButtons = UiFactory.Rect("Right Buttons", controls);
         var pan = PanButton(rightButtons);
         var deleteCell = DeleteCell(controls, out var deleteIcon);
-        var coins = CoinCounter(screen.transform);
+        var counterCanvas = UiFactory.ScreenCanvas("Coin Counter", ScreenOrder);
+        counterCanvas.gameObject.SetActive(false);
+        var coins = CoinCounter(counterCanvas.transform);
+        var flight = CoinFlightLayer(coins, counterCanvas);
         var notice = AdNotice(screen.transform);
         var boardNotice = BoardNoticePanel(screen.transform);
 
@@ -101,6 +110,8 @@ public static class BoardScreen
         playerCanvas.gameObject.SetActive(true);
         enemyCanvas.gameObject.SetActive(true);
         screen.gameObject.SetActive(true);
+        counterCanvas.gameObject.SetActive(true);
+        flight.gameObject.SetActive(true);
         tutorial.SetActive(true);
         tools.gameObject.SetActive(true);
         return canvas;
@@ -158,6 +169,24 @@ public static class BoardScreen
         punch.autoPlay = false;
         amount.gameObject.AddComponent<MoneyText>();
         return pill.gameObject;
+    }
+
+    /// <summary>The coins that fly from a reward to the counter, on a canvas of their own over the overlays.</summary>
+    private static CoinFlight CoinFlightLayer(GameObject counter, Canvas counterCanvas)
+    {
+        var canvas = UiFactory.ScreenCanvas("Coin Flight", CoinFlightOrder);
+        canvas.gameObject.SetActive(false);
+        var flight = canvas.gameObject.AddComponent<CoinFlight>();
+        for (var i = 0; i < FlyingCoins; i++)
+        {
+            flight.coins.Add(BoardLook.Icon("Flying Coin", canvas.transform, Icons.Coin, 0f, 0f, FlyingCoinSize));
+        }
+
+        flight.target = counter.transform.Find("Coin")!.gameObject.GetComponent<Image>();
+        flight.landing = counter.transform.Find("Amount")!.gameObject.GetComponent<TweenAnimation>();
+        flight.counterCanvas = counterCanvas;
+        flight.raisedOrder = CoinFlightOrder - 1;
+        return flight;
     }
 
     /// <summary>The notice that no advertisement is ready: it rises a little and goes away.</summary>

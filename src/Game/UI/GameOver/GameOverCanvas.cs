@@ -142,6 +142,7 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
         if (rewardCoinTxt != null) rewardCoinTxt.text = MyUtil.FormatNumber(paid);
         rewardCoinTween?.DORestart();
         Pay(paid);
+        CoinFlight.FlyFrom(rewardCoinTxt);
         StartCoroutine(NewGameIE());
     }
 
