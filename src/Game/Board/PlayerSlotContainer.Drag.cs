@@ -24,6 +24,12 @@ public sealed partial class PlayerSlotContainer
     private const float DeleteSwell = 1.08f;
     private const float RemoveSeconds = 0.28f;
 
+    /// <summary>How long the merged troop takes to pop to its size; shorter than the wait before the new-level panel.</summary>
+    public const float MergePopSeconds = 0.4f;
+
+    private const float MergePopFrom = 0.3f;
+    private const float MergeFlashSeconds = 0.12f;
+
     private Tween? wobble;
     private Color? deleteRestingColor;
 
@@ -171,8 +177,10 @@ public sealed partial class PlayerSlotContainer
         }
 
         target.SetChar(merged.gameObject);
-        merged.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
-        Pop(merged.transform);
+        // The new troop pops out of a white flash; a first-time level's panel waits until the pop is over.
+        merged.transform.localScale = new Vector3(MergePopFrom, MergePopFrom, 1f);
+        merged.transform.DOScale(Vector3.One, MergePopSeconds).SetEase(Ease.OutBack);
+        merged.Flash(MergeFlashSeconds);
         EffectManager.instance?.GenEffect(EffectType.Merge, merged.transform.position + MergeEffectRise);
         PlaySound(AudioType.Merge);
         if (Prefs.GetInt(StringDefine.TutStep1) != 3) return;

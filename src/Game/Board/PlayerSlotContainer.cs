@@ -3,7 +3,6 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
 using MergeLegion.Engine.Preferences;
-using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
@@ -242,6 +241,4 @@ public sealed partial class PlayerSlotContainer : Component
     private static void Vibrate() => AudioManager.instance?.PlayVibrate();
 
     private static Character? TroopOn(SlotUI cell) => cell.IsEmpty ? null : cell.characterGo!.GetComponent<Character>();
-
-    private static void Pop(Transform troop) => troop.DOScale(Vector3.One, 0.25f).SetEase(Ease.OutBack);
 }

@@ -74,4 +74,26 @@ public sealed class BoardFeedbackTests
         Assert.False(troop.gameObject.activeSelf);
         Assert.Equal(resting, tile.color);
     }
+
+    [Fact]
+    public void A_merge_pops_the_new_troop_out_of_a_flash_and_a_new_levels_panel_waits_for_the_pop()
+    {
+        using var scene = new BoardScene(BoardScene.Returning(3, 0, (2, "3-1"), (9, "3-1")));
+
+        scene.Drag(2, 9);
+        var merged = scene.TroopOn(scene.Cell(9))!;
+        Assert.True(merged.transform.localScale.X < 1f, "the new troop starts small");
+
+        var popped = false;
+        for (var t = 0f; t < PlayerSlotContainer.NewLevelPanelDelay + 0.1f; t += BoardScene.Frame)
+        {
+            scene.Step();
+            popped |= merged.transform.localScale.X > 1.02f;
+            if (scene.NewChar.gameObject.activeSelf) break;
+        }
+
+        Assert.True(popped, "the troop overshoots its size as it pops");
+        Assert.True(scene.NewChar.gameObject.activeSelf);
+        Assert.Equal(1f, merged.transform.localScale.X, 2);   // the pop is over when the panel comes
+    }
 }
