@@ -101,6 +101,13 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
 
     public Text? levelBadgeTxt;
 
+    /// <summary>The level badge's face, in the team's colour.</summary>
+    public Image? levelBadge;
+
+    public Color badgePlayerColor = Color.White;
+
+    public Color badgeEnemyColor = Color.White;
+
     public GameObject? maxBadge;
 
     private HpView? hpView;
@@ -176,6 +183,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
         hpSlider?.gameObject.SetActive(false);
         levelTxt?.gameObject.SetActive(false);
         if (levelBadgeTxt != null) levelBadgeTxt.text = characterLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelBadge != null) levelBadge.color = enemyType == EnemyType.Enemy ? badgeEnemyColor : badgePlayerColor;
         badges?.SetActive(true);
         maxBadge?.SetActive(!CanUpgrade());
         if (anim == null) return;

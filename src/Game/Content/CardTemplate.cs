@@ -15,7 +15,7 @@ public static class CardTemplate
     public const float Width = 940f;
     public const float Height = 250f;
 
-    private static readonly Color Frost = Color.Hex("#E9ECF5", 0.82f);
+    private static readonly Color Frost = Color.Hex("#E9ECF5", 0.62f);
     private static readonly Color Gain = Color.Hex("#37B24D");
 
     /// <summary>The card row of the collection, with the gains.</summary>

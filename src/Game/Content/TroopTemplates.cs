@@ -119,6 +119,9 @@ public static class TroopTemplates
         var canvas = UiFactory.WorldCanvas("Badges", new Vector2(cellPixels, cellPixels), parent.position, parent, WidgetsPixelsPerUnit);
         canvas.sortingOrder = BattleSorting.Badges;
         var level = Pill("Level Badge", canvas.transform, UiStyle.PlayerBlue, LevelBadgeSize, new Vector2(BadgeInset + LevelBadgeSize.X / 2f, cellPixels - BadgeInset - LevelBadgeSize.Y / 2f));
+        unit.levelBadge = level;
+        unit.badgePlayerColor = UiStyle.PlayerBlue;
+        unit.badgeEnemyColor = UiStyle.EnemyRed;
         unit.levelBadgeTxt = BoardLook.Label("Number", level.transform, "1", BadgeFontSize);
         unit.levelBadgeTxt.Rect().Stretch();
         var max = Pill("Max Badge", canvas.transform, UiStyle.Gold, MaxBadgeSize, new Vector2(cellPixels - BadgeInset - MaxBadgeSize.X / 2f, BadgeInset + MaxBadgeSize.Y / 2f));
