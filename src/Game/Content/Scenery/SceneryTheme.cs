@@ -32,23 +32,22 @@ public sealed class SceneryTheme
     public IReadOnlyList<SceneryLayer> Ground { get; }
 
     /// <summary>
-    /// Draws the whole battlefield backdrop as seen from a camera at the given x (relative to the scenery's
-    /// origin); the list's transform maps the scenery's units to the canvas.
+    /// Draws the battlefield backdrop as seen from a camera at the given x (relative to the scenery's origin)
+    /// showing the given half height (the battle camera widens its view); the list's transform maps the
+    /// scenery's units to the canvas. The gradients keep the board view's look; their end colours carry on beyond it.
     /// </summary>
-    public void Draw(DrawList list, float cameraX, float time)
+    public void Draw(DrawList list, float cameraX, float viewHalfHeight, float time)
     {
         var basis = list.Transform;
-        // Wide enough for the battle camera's widest view; the gradients keep the board view's look and the
-        // colours at their ends carry on beyond it.
-        var halfWidth = BattlefieldLayout.BattleViewHalfWidth + BattlefieldLayout.EdgeMargin;
-        var halfHeight = BattlefieldLayout.BattleViewHalfHeight + BattlefieldLayout.EdgeMargin;
+        var halfWidth = viewHalfHeight * BattlefieldLayout.ViewHalfWidth / BattlefieldLayout.ViewHalfHeight + BattlefieldLayout.EdgeMargin;
+        var halfHeight = viewHalfHeight + BattlefieldLayout.EdgeMargin;
         var screen = Rect.FromMinMax(new Vector2(-halfWidth, BattlefieldLayout.CameraY - halfHeight), new Vector2(halfWidth, BattlefieldLayout.CameraY + halfHeight));
         list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
         DrawSky(list, screen, screen, 0f);
-        DrawLayers(list, Backdrop, cameraX, time, basis);
+        DrawLayers(list, Backdrop, cameraX, halfWidth, time, basis);
         list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
         DrawGround(list, screen, screen, 0f);
-        DrawLayers(list, Ground, cameraX, time, basis);
+        DrawLayers(list, Ground, cameraX, halfWidth, time, basis);
         list.Transform = basis;
     }
 
@@ -73,9 +72,8 @@ public sealed class SceneryTheme
         GradientBands.Fill(list, far, Palette.Ground, Palette.GroundFar, GroundBands, frame, cornerRadius);
     }
 
-    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, float cameraX, float time, Matrix3x2 basis)
+    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, float cameraX, float halfWidth, float time, Matrix3x2 basis)
     {
-        var halfWidth = BattlefieldLayout.BattleViewHalfWidth + BattlefieldLayout.EdgeMargin;
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
