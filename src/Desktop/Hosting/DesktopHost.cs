@@ -45,7 +45,9 @@ internal static class DesktopHost
 
     private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot, QuitRequest quit)
     {
-        var input = new RaylibInput();
+        var buttons = new MouseButtonQueue();
+        MouseButtonHook.TryInstall(buttons);
+        var input = new RaylibInput(buttons);
         var list = new DrawList();
         var focused = window.Focused;
         var stats = new FrameStats();

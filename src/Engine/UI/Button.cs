@@ -14,6 +14,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public UIEvent onClick { get; } = new();
 
+    /// <summary>A click on the button while it is not interactable, so a dimmed button can still say why it does nothing.</summary>
+    public UIEvent onClickRefused { get; } = new();
+
     public bool interactable
     {
         get => interactableValue;
@@ -47,6 +50,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsInteractable()) onClick.Invoke();
+        else onClickRefused.Invoke();
     }
 
     protected internal override void Update() => feedback.Tick(transform, Time.unscaledDeltaTime);

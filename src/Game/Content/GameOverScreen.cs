@@ -42,6 +42,7 @@ public static class GameOverScreen
         var arrow = UiFactory.Rect("Arrow", panel).gameObject.AddComponent<DialArrowGraphic>();
         ScreenLayout.Place(arrow, 470f, DialY, DialSize, DialSize);
         screen.spinArrow = arrow.Rect();
+        screen.dial = dial;
 
         var pill = UiFactory.Image("Multiplied", panel, UiStyle.Gold, ImageShape.RoundedRectangle);
         pill.cornerRadius = 48f;

@@ -22,6 +22,7 @@ public sealed class SceneryView : Component, IWorldDrawable
         if (theme == null) return;
         var camera = Camera.main;
         var cameraX = camera == null ? BattlefieldLayout.PlayerCameraX : camera.transform.position.X - transform.position.X;
-        theme.Draw(list, cameraX, Time.unscaledTime);
+        var viewHalfHeight = camera?.orthographicSize ?? BattlefieldLayout.ViewHalfHeight;
+        theme.Draw(list, cameraX, viewHalfHeight, Time.unscaledTime);
     }
 }

@@ -46,6 +46,9 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
     public bool isWin;
     public bool canSpin;
 
+    /// <summary>The dial under the arrow; it lights the slice the arrow stopped on.</summary>
+    public SpinDialGraphic? dial;
+
     /// <summary>Clockwise degrees of the arrow from rest, kept within one turn.</summary>
     public float ArrowDegrees { get; private set; }
 
@@ -132,6 +135,7 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
     {
         canSpin = false;
         if (co != null) StopCoroutine(co);
+        if (dial != null) dial.highlightedSector = SpinDial.SectorAt(ArrowDegrees);
     }
 
     private void ClaimPaid()
@@ -142,6 +146,7 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
         if (rewardCoinTxt != null) rewardCoinTxt.text = MyUtil.FormatNumber(paid);
         rewardCoinTween?.DORestart();
         Pay(paid);
+        CoinFlight.FlyFrom(rewardCoinTxt);
         StartCoroutine(NewGameIE());
     }
 

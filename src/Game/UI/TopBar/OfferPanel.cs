@@ -49,6 +49,7 @@ public sealed class OfferPanel : Component
         var stage = PlayerData.Stage;
         Config.ViewOfferAmount[stage] = Config.ViewOfferAmount.GetValueOrDefault(stage) + 1;
         PlayerData.Coin += reward;
+        CoinFlight.FlyFrom(coinTxt);
     }
 
     private void Close() => gameObject.SetActive(false);
