@@ -1,4 +1,3 @@
-using MergeLegion.Desktop.Audio;
 using MergeLegion.Game.Content.Sounds;
 
 namespace MergeLegion.Bench.Audio;

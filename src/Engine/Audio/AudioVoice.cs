@@ -13,6 +13,7 @@ public abstract class AudioVoice : IDisposable
     private float volume = 1f;
     private float pitch = 1f;
     private bool loop;
+    private AudioBus bus;
     private bool playing;
     private bool paused;
 
@@ -62,6 +63,16 @@ public abstract class AudioVoice : IDisposable
         }
     }
 
+    public AudioBus Bus
+    {
+        get => bus;
+        set
+        {
+            bus = value;
+            if (!IsDisposed) OnBusChanged();
+        }
+    }
+
     /// <summary>Plays from the start, also when already playing or paused.</summary>
     public void Play()
     {
@@ -72,12 +83,13 @@ public abstract class AudioVoice : IDisposable
         OnPlay();
     }
 
-    public void Stop()
+    /// <summary>Stops at once; a device fades the sound out over <paramref name="fadeSeconds"/> (at least a few milliseconds, so it never clicks).</summary>
+    public void Stop(float fadeSeconds = 0f)
     {
         if (IsDisposed || !playing) return;
         playing = paused = false;
         Time = 0f;
-        OnStop();
+        OnStop(fadeSeconds);
     }
 
     public void Pause()
@@ -127,7 +139,7 @@ public abstract class AudioVoice : IDisposable
     /// <summary>Once per frame while playing, before the position moves (a device refills its stream here).</summary>
     protected virtual void OnAdvance() { }
 
-    protected virtual void OnStop() { }
+    protected virtual void OnStop(float fadeSeconds) { }
 
     protected virtual void OnPause() { }
 
@@ -141,6 +153,8 @@ public abstract class AudioVoice : IDisposable
     protected virtual void OnPitchChanged() { }
 
     protected virtual void OnLoopChanged() { }
+
+    protected virtual void OnBusChanged() { }
 
     protected virtual void OnDispose() { }
 }

@@ -16,6 +16,9 @@ public sealed class AudioManager : Component
     /// <summary>The track of each group of ten stages, repeating after the fifth group.</summary>
     private static readonly AudioType[] MusicByTensGroup = [AudioType.Bg1, AudioType.Bg2, AudioType.Bg3, AudioType.Bg4, AudioType.Bg5];
 
+    /// <summary>How long the music takes to fade out when it stops (the game is over, or music was switched off).</summary>
+    public const float MusicFadeOutSeconds = 1.2f;
+
     public static AudioManager? instance;
 
     /// <summary>Searched in order; the first entry of a type is the one played.</summary>
@@ -46,7 +49,7 @@ public sealed class AudioManager : Component
     {
         foreach (var sound in sounds)
         {
-            if (sound.loop) sound.source?.Stop();
+            if (sound.loop) sound.source?.Stop(MusicFadeOutSeconds);
         }
     }
 
@@ -117,6 +120,7 @@ public sealed class AudioManager : Component
             source.volume = sound.volume;
             source.pitch = sound.pitch;
             source.loop = sound.loop;
+            source.bus = sound.loop ? AudioBus.Music : AudioBus.Effects;
             sound.source = source;
         }
     }
