@@ -2,6 +2,7 @@ using System.Diagnostics;
 using MergeLegion.Desktop.CommandLine;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Content.Sounds;
 
 namespace MergeLegion.Desktop.Hosting;
 
@@ -34,6 +35,7 @@ internal static class HeadlessHost
             bot?.BeforeFrame(loop.Input);
             loop.RunFrame(StepSeconds);
             loop.Draw(list);
+            if (frame == 0) SoundLibrary.BeginMusicSynthesis();
             clock.Advance(StepSeconds);
         }
 

@@ -52,30 +52,29 @@ public static class LoudnessMeter
         return ToLufs(loudest);
     }
 
-    /// <summary>The sound through the K-weighting filters.</summary>
-    public static float[] Weighted(ReadOnlySpan<float> samples, int sampleRate)
+    /// <summary>
+    /// Mean squares of the K-weighted sound over 400 ms blocks every 100 ms, from sums over 100 ms
+    /// segments (so nothing the size of the sound is allocated); past the end counts as silence.
+    /// </summary>
+    private static List<double> BlockPowers(ReadOnlySpan<float> samples, int sampleRate)
     {
         var shelf = Biquad.HighShelf(1500f, 0.7071f, 4f, sampleRate);
         var highpass = Biquad.Highpass(38f, 0.5f, sampleRate);
-        var weighted = new float[samples.Length];
-        for (var i = 0; i < samples.Length; i++) weighted[i] = highpass.Process(shelf.Process(samples[i]));
-        return weighted;
-    }
-
-    /// <summary>Mean squares of the weighted sound over blocks every 100 ms; past the end counts as silence.</summary>
-    private static List<double> BlockPowers(ReadOnlySpan<float> samples, int sampleRate)
-    {
-        var weighted = Weighted(samples, sampleRate);
-        var block = (int)(BlockSeconds * sampleRate);
         var step = (int)(StepSeconds * sampleRate);
-        var last = Math.Max(0, weighted.Length - block);
+        var perBlock = (int)Math.Round(BlockSeconds / StepSeconds);
+        var segments = new double[Math.Max(perBlock, (samples.Length + step - 1) / step)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var weighted = highpass.Process(shelf.Process(samples[i]));
+            segments[i / step] += weighted * (double)weighted;
+        }
+
         var powers = new List<double>();
-        for (var start = 0; start <= last; start += step)
+        for (var first = 0; first + perBlock <= segments.Length; first++)
         {
             var sum = 0.0;
-            var end = Math.Min(weighted.Length, start + block);
-            for (var i = start; i < end; i++) sum += weighted[i] * (double)weighted[i];
-            powers.Add(sum / block);
+            for (var k = 0; k < perBlock; k++) sum += segments[first + k];
+            powers.Add(sum / (perBlock * step));
         }
 
         return powers;

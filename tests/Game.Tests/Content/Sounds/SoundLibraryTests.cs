@@ -27,8 +27,8 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Synthesi
         var isMusic = Music.Contains(type);
 
         Assert.Equal(isMusic, sound.loop);
-        Assert.InRange(clip.length, isMusic ? 8f : 0.05f, isMusic ? 30f : 2f);
-        Assert.InRange(Peak(clip), 0.5f, 1f);
+        Assert.InRange(clip.length, isMusic ? 60f : 0.03f, isMusic ? 120f : 2f);
+        Assert.InRange(Peak(clip), 0.1f, 0.9001f);
         Assert.True(Rms(clip) > 0.02f, $"{type} is nearly silent");
         Assert.InRange(sound.volume, 0.1f, 1f);
     }
@@ -41,6 +41,72 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Synthesi
             var tail = sound.clip!.Data[^20..];
             Assert.True(tail.ToArray().Max(Math.Abs) < 0.02f, $"{sound.audioType} is cut off at its end");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllTypes))]
+    public void Every_clip_is_made_to_its_loudness_without_a_clipped_sample(AudioType type)
+    {
+        var definition = SoundLibrary.Definitions.Single(d => d.Type == type);
+        var clip = Clip(type);
+        var samples = ClipMeasure.Pcm(clip);
+        var loudness = definition.Loop ? LoudnessMeter.Integrated(samples, clip.frequency) : LoudnessMeter.Momentary(samples, clip.frequency);
+
+        Assert.True(ClipMeasure.LoudestPcm(clip) < short.MaxValue, $"{type} has a clipped sample");
+        Assert.True(Math.Abs(loudness - definition.Loudness) <= 2, $"{type} is at {loudness:F1} LUFS, its target {definition.Loudness} LUFS");
+    }
+
+    [Fact]
+    public void The_table_puts_big_rewards_loudest_and_hits_clearly_above_the_music()
+    {
+        float Target(AudioType type) => SoundLibrary.Definitions.Single(d => d.Type == type).Loudness;
+        var effects = SoundLibrary.Definitions.Where(d => !d.Loop).Select(d => d.Loudness).ToList();
+
+        Assert.Equal(effects.Max(), Target(AudioType.NewUnlock));
+        Assert.Equal(effects.Max(), Target(AudioType.Win));
+        foreach (var hit in new[] { AudioType.Hit1, AudioType.Hit2 })
+        {
+            Assert.All(Music, music => Assert.True(Target(hit) - Target(music) >= 4, $"{hit} is not clearly above {music}"));
+        }
+    }
+
+    [Fact]
+    public void Effects_end_within_20_ms_of_their_last_sound()
+    {
+        foreach (var sound in set.Sounds.Where(s => !s.loop))
+        {
+            var tail = ClipMeasure.TailSeconds(ClipMeasure.Pcm(sound.clip!));
+            Assert.True(tail < 0.02, $"{sound.audioType} keeps {tail * 1000:F0} ms of silence at its end");
+        }
+    }
+
+    [Theory]
+    [InlineData(AudioType.Hit1)]
+    [InlineData(AudioType.Hit2)]
+    [InlineData(AudioType.MaleDie)]
+    [InlineData(AudioType.FemaleDie)]
+    [InlineData(AudioType.MonsterDie)]
+    [InlineData(AudioType.ReadyBoss)]
+    public void Battle_impacts_carry_their_weight_where_small_speakers_play(AudioType type)
+    {
+        var loss = ClipMeasure.BandLossDb(ClipMeasure.Pcm(Clip(type)), 300f, 3000f);
+
+        Assert.True(loss <= 6, $"{type} loses {loss:F1} dB outside 300 Hz to 3 kHz");
+    }
+
+    [Theory]
+    [InlineData(AudioType.Summon1, AudioType.Summon2)]
+    [InlineData(AudioType.Summon1, AudioType.Summon3)]
+    [InlineData(AudioType.Summon2, AudioType.Summon3)]
+    [InlineData(AudioType.TankSwing1, AudioType.TankSwing2)]
+    [InlineData(AudioType.TankSwing1, AudioType.TankSwing3)]
+    [InlineData(AudioType.TankSwing2, AudioType.TankSwing3)]
+    [InlineData(AudioType.MaleDie, AudioType.FemaleDie)]
+    public void Variations_of_one_action_sound_distinct(AudioType first, AudioType second)
+    {
+        var likeness = ClipMeasure.Likeness(ClipMeasure.Pcm(Clip(first)), ClipMeasure.Pcm(Clip(second)));
+
+        Assert.True(likeness < 0.85, $"{first} and {second} are alike at {likeness:F2}");
     }
 
     [Theory]
@@ -81,6 +147,8 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Synthesi
         Assert.Empty(log.Warnings);
     }
 
+    private AudioClip Clip(AudioType type) => set.Sounds.Single(s => s.audioType == type).clip!;
+
     private static float Peak(AudioClip clip)
     {
         var peak = 0f;
@@ -95,8 +163,15 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Synthesi
         return (float)Math.Sqrt(sum / clip.samples);
     }
 
+    /// <summary>The set as the game gets it, with the music that follows in the background waited for.</summary>
     public sealed class Synthesised
     {
-        public Sound[] Sounds { get; } = SoundLibrary.CreateSounds();
+        public Synthesised()
+        {
+            Sounds = SoundLibrary.CreateSounds();
+            Assert.True(SpinWait.SpinUntil(() => Sounds.All(s => s.clip!.isLoaded), TimeSpan.FromMinutes(2)), "the music never arrived");
+        }
+
+        public Sound[] Sounds { get; }
     }
 }
