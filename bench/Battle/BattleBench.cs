@@ -24,7 +24,7 @@ namespace MergeLegion.Bench.Battle;
 public sealed class BattleBench : IBenchCommand
 {
     private const string SceneName = "BattleBench";
-    private const int PerSide = 16;
+    internal const int PerSide = 16;
     private const int PlayerLevel = 6;
     private const int EnemyLevel = 6;
     private const float FrameSeconds = 1f / 60f;
@@ -87,7 +87,7 @@ public sealed class BattleBench : IBenchCommand
         loop.RunFrame(FrameSeconds);
     }
 
-    private static void Build(Scene scene)
+    internal static void Build(Scene scene)
     {
         GameScene.Build(scene);
         var go = new GameObject("Staged Battle");

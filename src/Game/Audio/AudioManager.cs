@@ -26,6 +26,9 @@ public sealed class AudioManager : Component
 
     public AudioType lastMusicType;
 
+    /// <summary>Told of every sound played or refused (its source still busy), for the mix's figures.</summary>
+    public event Action<AudioType, bool>? soundRequested;
+
     /// <summary>The sources <see cref="PauseMusic"/> paused, resumed by <see cref="ContinueMusic"/>.</summary>
     public readonly List<AudioSource> pauseSources = new();
 
@@ -80,7 +83,9 @@ public sealed class AudioManager : Component
     {
         var source = Find(st)?.source;
         if (source == null) return;
-        if (!source.isPlaying || st == AudioType.Merge) source.Play();
+        var starts = !source.isPlaying || st == AudioType.Merge;
+        if (starts) source.Play();
+        soundRequested?.Invoke(st, starts);
     }
 
     public void Stop(AudioType st) => Find(st)?.source?.Stop();

@@ -57,11 +57,12 @@ public static class CombatSounds
         new Tone { Start = 0.01f, Hold = 0.05f, From = 150f, To = 75f, Gain = 0.25f, Envelope = Envelope.Pluck(0.03f) },
     ], Drive: 2f);
 
-    public static SoundRecipe ArcherShoot() => new("RangeAcherShoot", 0.3f,
+    /// <summary>A bowstring's short twang and the arrow hissing away: over quickly, as archers shoot often.</summary>
+    public static SoundRecipe ArcherShoot() => new("RangeAcherShoot", 0.25f,
     [
-        new Tone { Wave = Waveform.Triangle, Hold = 0.14f, From = 230f, To = 200f, Gain = 0.7f, Envelope = Envelope.Pluck(0.07f), VibratoRate = 32f, VibratoDepth = 0.03f },
-        new Tone { Wave = Waveform.Saw, Hold = 0.05f, From = 460f, Gain = 0.15f, Envelope = Envelope.Pluck(0.02f), Filter = Filter.Lowpass(2000f) },
-        Whoosh(0.02f, 0.2f, 3500f, 1200f, 0.5f),
+        new Tone { Wave = Waveform.Triangle, Hold = 0.06f, From = 240f, To = 205f, Gain = 0.7f, Envelope = Envelope.Pluck(0.035f), VibratoRate = 32f, VibratoDepth = 0.03f },
+        new Tone { Wave = Waveform.Saw, Hold = 0.03f, From = 480f, Gain = 0.2f, Envelope = Envelope.Pluck(0.012f), Filter = Filter.Lowpass(2200f) },
+        Whoosh(0.015f, 0.1f, 3500f, 1300f, 0.55f),
     ]);
 
     public static SoundRecipe MageShoot() => new("RangeMageShoot", 0.34f,
@@ -76,16 +77,16 @@ public static class CombatSounds
     {
         var voice = new Tone
         {
-            Wave = Waveform.Saw, Hold = 0.3f, From = 165f, To = 95f, Gain = 0.8f,
-            Envelope = new Envelope(0.02f, 0.25f, 0.4f, 0.08f), VibratoRate = 6f, VibratoDepth = 0.02f,
+            Wave = Waveform.Saw, Hold = 0.22f, From = 165f, To = 100f, Gain = 0.8f,
+            Envelope = new Envelope(0.02f, 0.18f, 0.4f, 0.06f), VibratoRate = 6f, VibratoDepth = 0.02f,
             Filter = Filter.Bandpass(650f, 480f, 0.55f),
         };
         return new SoundRecipe("MaleDie", 0.58f,
         [
             voice,
             voice with { Gain = 0.35f, Filter = Filter.Bandpass(1150f, 1000f, 0.55f) },
-            new Tone { Wave = Waveform.Noise, Hold = 0.25f, Gain = 0.12f, Envelope = new Envelope(0.02f, 0.15f, 0.2f, 0.05f), Filter = Filter.Bandpass(900f, 0f, 0.3f) },
-            .. Thud(0.34f, 0.55f),
+            new Tone { Wave = Waveform.Noise, Hold = 0.2f, Gain = 0.12f, Envelope = new Envelope(0.02f, 0.12f, 0.2f, 0.05f), Filter = Filter.Bandpass(900f, 0f, 0.3f) },
+            .. Thud(0.25f, 0.55f),
         ], Drive: 1.5f);
     }
 
@@ -99,8 +100,8 @@ public static class CombatSounds
         };
         var fall = cry with
         {
-            Start = 0.12f, Hold = 0.24f, From = 500f, To = 300f, VibratoRate = 9f, VibratoDepth = 0.035f,
-            Envelope = new Envelope(0.015f, 0.2f, 0.45f, 0.07f), Filter = Filter.Bandpass(1000f, 800f, 0.55f),
+            Start = 0.1f, Hold = 0.17f, From = 500f, To = 310f, VibratoRate = 9f, VibratoDepth = 0.035f,
+            Envelope = new Envelope(0.015f, 0.14f, 0.45f, 0.06f), Filter = Filter.Bandpass(1000f, 800f, 0.55f),
         };
         return new SoundRecipe("FemaleDie", 0.45f,
         [
@@ -108,7 +109,7 @@ public static class CombatSounds
             cry with { Gain = 0.3f, Filter = Filter.Bandpass(1700f, 0f, 0.55f) },
             fall,
             fall with { Gain = 0.3f, Filter = Filter.Bandpass(1800f, 1500f, 0.55f) },
-            new Tone { Wave = Waveform.Noise, Start = 0.12f, Hold = 0.2f, Gain = 0.06f, Envelope = Envelope.Pluck(0.1f), Filter = Filter.Highpass(2500f) },
+            new Tone { Wave = Waveform.Noise, Start = 0.1f, Hold = 0.15f, Gain = 0.06f, Envelope = Envelope.Pluck(0.1f), Filter = Filter.Highpass(2500f) },
         ]);
     }
 

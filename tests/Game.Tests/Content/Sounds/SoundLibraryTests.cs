@@ -136,6 +136,26 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Synthesi
     }
 
     [Fact]
+    public void Every_track_runs_a_minute_through_its_sections_on_chords_of_its_own()
+    {
+        var tracks = new[] { MusicTracks.Meadow, MusicTracks.March, MusicTracks.Anthem, MusicTracks.Chase, MusicTracks.Epic };
+
+        foreach (var track in tracks)
+        {
+            Assert.True(track.Length >= 60f, $"{track.Name} lasts {track.Length:F1} s");
+            var names = track.Arrangement.Select(section => section.Name).Distinct().ToList();
+            Assert.True(names.Count >= 3 && names.Contains("breakdown"), $"{track.Name} has only {string.Join(", ", names)}");
+            var breakdown = track.Arrangement.First(section => section.Name == "breakdown");
+            Assert.True(breakdown.Snare == "." || breakdown.Kick == ".", $"{track.Name}'s breakdown keeps the full drums");
+        }
+
+        var verses = tracks.Select(t => string.Join("|", t.Arrangement[0].Chords.Distinct().Order())).ToList();
+        Assert.Equal(verses.Count, verses.Distinct().Count());
+        var progressions = tracks.SelectMany(t => t.Arrangement.Select(section => string.Join("|", section.Chords))).Distinct().Count();
+        Assert.Equal(tracks.Sum(t => t.Arrangement.Select(section => string.Join("|", section.Chords)).Distinct().Count()), progressions);
+    }
+
+    [Fact]
     public void Every_track_is_written_to_fill_its_loop_exactly()
     {
         using var log = new LogCapture();

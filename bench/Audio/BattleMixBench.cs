@@ -1,0 +1,109 @@
+using System.Globalization;
+using MergeLegion.Bench.Battle;
+using MergeLegion.Engine.Audio;
+using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Preferences;
+using MergeLegion.Game.Audio;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Content.Sounds;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Bench.Audio;
+
+/// <summary>
+/// `bench -- audio-battle FILE [stage]`: the staged 16 against 16 battle of the battle bench played once
+/// with music and effects on, heard through the master bus the desktop plays through, rendered frame by
+/// frame from the scene's load to a few seconds after the outcome and written as a 16-bit WAV. Prints the
+/// mix's figures and, per sound, how many requests played and how many found their source still busy.
+/// </summary>
+public sealed class BattleMixBench : IBenchCommand
+{
+    private const string SceneName = "BattleMix";
+    private const float FrameSeconds = 1f / 60f;
+    private const int FrameLimit = 60 * 180;
+    private const int AfterOutcomeFrames = 60 * 5;
+
+    public string Name => "audio-battle";
+
+    public int Run(string[] args)
+    {
+        if (args.Length < 1)
+        {
+            Console.Error.WriteLine("usage: audio-battle FILE [stage]");
+            return 2;
+        }
+
+        var stage = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 7;
+        FrameLoop.ResetEngine();
+        Log.Enabled = false;
+        Prefs.Use(new MemoryPrefsBackend());
+        Rng.Seed(11);
+        var clock = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
+        Clock.Source = clock;
+        PlayerData.Stage = stage;
+        var backend = new MixingAudioBackend();
+        AudioDevice.Backend = backend;
+        SceneManager.Register(SceneName, BattleBench.Build);
+        var loop = new FrameLoop();
+
+        // Frames run faster than real time here, so the music made in the background is waited for first.
+        SoundLibrary.BeginMusicSynthesis();
+        SpinWait.SpinUntil(() => SoundLibrary.MusicReady);
+        SceneManager.LoadSceneNow(SceneName);
+        var tally = new Tally();
+        AudioManager.instance!.soundRequested += tally.Count;
+        var recording = new List<float>();
+        var block = new float[backend.Mixer.SampleRate / 60];
+        var limited = 1f;
+        var match = GameManager.instance!;
+        var frames = 0;
+        var closing = AfterOutcomeFrames;
+        while (frames++ < FrameLimit && (!match.IsGameOver || closing-- > 0))
+        {
+            clock.Advance(FrameSeconds);
+            loop.RunFrame(FrameSeconds);
+            backend.Mixer.Render(block);
+            limited = Math.Min(limited, backend.Mixer.LimiterGain);
+            recording.AddRange(block);
+        }
+
+        var samples = recording.ToArray();
+        var pcm = Array.ConvertAll(samples, v => (short)Math.Round(Math.Clamp(v, -1f, 1f) * short.MaxValue));
+        var wav = new byte[WavEncoder.SizeOf(pcm.Length)];
+        WavEncoder.Write(pcm, backend.Mixer.SampleRate, wav);
+        File.WriteAllBytes(args[0], wav);
+
+        tally.Print();
+        var figures = ClipFigures.Of("battle mix", samples, backend.Mixer.SampleRate, music: true);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"mix: {figures.Seconds:F1} s, {match.gameState} on stage {stage}, peak {figures.PeakDb:F2} dBFS, {figures.Lufs:F1} LUFS integrated, "
+            + $"loudest 400 ms {LoudnessMeter.Momentary(samples, backend.Mixer.SampleRate):F1} LUFS, limiter down to {ClipFigures.Decibels(limited):F1} dB"));
+        Console.WriteLine($"audio-battle: {tally.Played} of {tally.Requested} sound requests played, written to {Path.GetFullPath(args[0])}");
+        backend.Dispose();
+        return 0;
+    }
+
+    /// <summary>Requests per sound, and how many of them started their source.</summary>
+    private sealed class Tally
+    {
+        private readonly SortedDictionary<AudioType, (int Requested, int Played)> counts = new();
+
+        public int Requested => counts.Values.Sum(c => c.Requested);
+
+        public int Played => counts.Values.Sum(c => c.Played);
+
+        public void Count(AudioType type, bool played)
+        {
+            var (requested, started) = counts.GetValueOrDefault(type);
+            counts[type] = (requested + 1, started + (played ? 1 : 0));
+        }
+
+        public void Print()
+        {
+            foreach (var (type, (requested, played)) in counts)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{type,-16} {played,4} of {requested,4} played ({100.0 * played / requested:F0} %)"));
+            }
+        }
+    }
+}
