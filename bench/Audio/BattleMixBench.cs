@@ -2,11 +2,9 @@ using System.Globalization;
 using MergeLegion.Bench.Battle;
 using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Sounds;
-using MergeLegion.Game.Data;
 
 namespace MergeLegion.Bench.Audio;
 
@@ -34,16 +32,9 @@ public sealed class BattleMixBench : IBenchCommand
         }
 
         var stage = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 7;
-        FrameLoop.ResetEngine();
-        Log.Enabled = false;
-        Prefs.Use(new MemoryPrefsBackend());
-        Rng.Seed(11);
-        var clock = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
-        Clock.Source = clock;
-        PlayerData.Stage = stage;
+        var clock = BattleBench.Stage(SceneName, stage);
         var backend = new MixingAudioBackend();
         AudioDevice.Backend = backend;
-        SceneManager.Register(SceneName, BattleBench.Build);
         var loop = new FrameLoop();
 
         // Frames run faster than real time here, so the music made in the background is waited for first.

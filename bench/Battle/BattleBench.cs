@@ -24,7 +24,7 @@ namespace MergeLegion.Bench.Battle;
 public sealed class BattleBench : IBenchCommand
 {
     private const string SceneName = "BattleBench";
-    internal const int PerSide = 16;
+    private const int PerSide = 16;
     private const int PlayerLevel = 6;
     private const int EnemyLevel = 6;
     private const float FrameSeconds = 1f / 60f;
@@ -39,14 +39,7 @@ public sealed class BattleBench : IBenchCommand
     {
         var battles = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 20;
         var timeScale = args.Length > 1 && float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale > 0f ? scale : 1f;
-        FrameLoop.ResetEngine();
-        Log.Enabled = false;
-        Prefs.Use(new MemoryPrefsBackend());
-        Rng.Seed(11);
-        var clock = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
-        Clock.Source = clock;
-        PlayerData.Stage = 7;
-        SceneManager.Register(SceneName, Build);
+        var clock = Stage(SceneName, 7);
         var loop = new FrameLoop();
 
         var measure = new Measure();
@@ -59,6 +52,20 @@ public sealed class BattleBench : IBenchCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"battle: {speed:0} simulated seconds per real second, {(double)measure.Allocated / Math.Max(1, measure.Frames):0.0} bytes allocated per frame"));
         return 0;
+    }
+
+    /// <summary>A fresh engine with a fixed seed, a manual clock and the staged battle's scene registered under the name given.</summary>
+    internal static ManualClock Stage(string sceneName, int stage)
+    {
+        FrameLoop.ResetEngine();
+        Log.Enabled = false;
+        Prefs.Use(new MemoryPrefsBackend());
+        Rng.Seed(11);
+        var clock = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
+        Clock.Source = clock;
+        PlayerData.Stage = stage;
+        SceneManager.Register(sceneName, Build);
+        return clock;
     }
 
     /// <summary>One attempt: the scene loads, the staged battle starts by itself and is played to its outcome.</summary>
@@ -87,7 +94,7 @@ public sealed class BattleBench : IBenchCommand
         loop.RunFrame(FrameSeconds);
     }
 
-    internal static void Build(Scene scene)
+    private static void Build(Scene scene)
     {
         GameScene.Build(scene);
         var go = new GameObject("Staged Battle");
