@@ -2,23 +2,41 @@ using MergeLegion.Engine.Core;
 
 namespace MergeLegion.Game.Content.Sounds;
 
-/// <summary>Writes a music recipe out as tones, section by section: pad chords, bass, melody and drums over one seamless loop.</summary>
+/// <summary>
+/// Writes a music recipe out as tones, section by section: pad chords, bass, melody and drums over one
+/// seamless loop. A section that comes back is one phrase heard at each of its places.
+/// </summary>
 public static class MusicComposer
 {
     public static SoundRecipe Compose(MusicRecipe music)
     {
-        var tones = new List<Tone>();
+        var places = new Dictionary<MusicSection, List<float>>(ReferenceEqualityComparer.Instance);
+        var order = new List<MusicSection>();
         var bar = 0;
         foreach (var section in music.Arrangement)
         {
-            WriteSection(music, section, bar * MusicRecipe.StepsPerBar * music.StepSeconds, tones);
+            if (!places.TryGetValue(section, out var at))
+            {
+                places.Add(section, at = new List<float>());
+                order.Add(section);
+            }
+
+            at.Add(bar * MusicRecipe.StepsPerBar * music.StepSeconds);
             bar += section.Bars;
         }
 
-        return new SoundRecipe(music.Name, music.Length, tones, Loop: true);
+        var phrases = new List<SoundPhrase>();
+        foreach (var section in order)
+        {
+            var tones = new List<Tone>();
+            WriteSection(music, section, tones);
+            phrases.Add(new SoundPhrase(tones, places[section]));
+        }
+
+        return new SoundRecipe(music.Name, music.Length, [], Loop: true, Phrases: phrases);
     }
 
-    private static void WriteSection(MusicRecipe music, MusicSection section, float offset, List<Tone> tones)
+    private static void WriteSection(MusicRecipe music, MusicSection section, List<Tone> tones)
     {
         var steps = section.Bars * MusicRecipe.StepsPerBar;
         var step = music.StepSeconds;
@@ -29,7 +47,7 @@ public static class MusicComposer
         var pad = music.Pad with { Gain = music.Pad.Gain * section.PadGain };
         foreach (var (at, length, _) in Notes(section.ChordRhythm ?? music.ChordRhythm, steps, where))
         {
-            foreach (var hertz in ChordAt(chords, at)) pad.Play(offset + at * step, length * step, hertz, tones);
+            foreach (var hertz in ChordAt(chords, at)) pad.Play(at * step, length * step, hertz, tones);
         }
 
         var bass = music.Bass with { Gain = music.Bass.Gain * section.BassGain };
@@ -42,19 +60,19 @@ public static class MusicComposer
                 'O' => root * 2f,
                 _ => root,
             };
-            bass.Play(offset + at * step, length * step, hertz, tones);
+            bass.Play(at * step, length * step, hertz, tones);
         }
 
-        WriteMelody(section.Lead ?? music.Lead, section, chords, offset, step, where, tones);
+        WriteMelody(section.Lead ?? music.Lead, section, chords, step, where, tones);
         var drums = music.DrumGain * section.DrumGain;
         if (drums <= 0f) return;
-        foreach (var (at, _, _) in Notes(section.Kick ?? music.Kick, steps, where)) DrumKit.Kick(offset + at * step, drums, tones);
-        foreach (var (at, _, _) in Notes(section.Snare ?? music.Snare, steps, where)) DrumKit.Snare(offset + at * step, drums, tones);
-        foreach (var (at, _, _) in Notes(section.Hat ?? music.Hat, steps, where)) DrumKit.Hat(offset + at * step, drums, tones);
+        foreach (var (at, _, _) in Notes(section.Kick ?? music.Kick, steps, where)) DrumKit.Kick(at * step, drums, tones);
+        foreach (var (at, _, _) in Notes(section.Snare ?? music.Snare, steps, where)) DrumKit.Snare(at * step, drums, tones);
+        foreach (var (at, _, _) in Notes(section.Hat ?? music.Hat, steps, where)) DrumKit.Hat(at * step, drums, tones);
     }
 
     /// <summary>The melody's tokens, repeated until the section is full.</summary>
-    private static void WriteMelody(Instrument lead, MusicSection section, List<float[]> chords, float offset, float step, string where, List<Tone> tones)
+    private static void WriteMelody(Instrument lead, MusicSection section, List<float[]> chords, float step, string where, List<Tone> tones)
     {
         var notes = ParseMelody(section.Melody, where);
         var phrase = notes.Sum(n => n.Length);
@@ -68,7 +86,7 @@ public static class MusicComposer
             foreach (var (note, length) in notes)
             {
                 var hertz = Resolve(note, ChordAt(chords, position));
-                if (hertz > 0f) lead.Play(offset + position * step, length * step, hertz, tones);
+                if (hertz > 0f) lead.Play(position * step, length * step, hertz, tones);
                 position += length;
             }
         }
