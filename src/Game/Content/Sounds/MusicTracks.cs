@@ -112,10 +112,11 @@ public static class MusicTracks
         Lead = new Instrument
         {
             Wave = Waveform.Saw, Envelope = new Envelope(0.01f, 0.3f, 0.5f, 0.08f),
-            Filter = Filter.Lowpass(2400f, 0f, 0.2f), Gain = 0.22f, Detune = 0.004f,
+            Filter = Filter.Lowpass(2400f, 0f, 0.2f), Gain = 0.26f, Detune = 0.004f,
         },
-        Pad = new Instrument { Wave = Waveform.Square, Envelope = new Envelope(0.01f, 0.12f, 0.3f, 0.05f), Filter = Filter.Lowpass(1200f), Gain = 0.08f, Legato = 0.8f },
-        Bass = new Instrument { Wave = Waveform.Square, Envelope = new Envelope(0.005f, 0.15f, 0.6f, 0.03f), Filter = Filter.Lowpass(500f), Gain = 0.45f, Legato = 0.8f },
+        Pad = new Instrument { Wave = Waveform.Square, Envelope = new Envelope(0.01f, 0.12f, 0.3f, 0.05f), Filter = Filter.Lowpass(2000f), Gain = 0.1f, Legato = 0.8f },
+        Bass = new Instrument { Wave = Waveform.Square, Envelope = new Envelope(0.005f, 0.15f, 0.6f, 0.03f), Filter = Filter.Lowpass(1400f), Gain = 0.28f, Legato = 0.8f },
+        DrumGain = 0.7f,
     };
 
     private static readonly MusicSection AnthemVerse = new()
@@ -167,8 +168,9 @@ public static class MusicTracks
             Wave = Waveform.Saw, Envelope = new Envelope(0.04f, 0.4f, 0.7f, 0.1f), Filter = Filter.Lowpass(1800f, 0f, 0.1f),
             Gain = 0.25f, VibratoRate = 5f, VibratoDepth = 0.006f, Detune = 0.003f,
         },
-        Pad = new Instrument { Wave = Waveform.Saw, Envelope = new Envelope(0.08f, 1f, 0.8f, 0.25f), Filter = Filter.Lowpass(900f), Gain = 0.08f, Legato = 0.98f },
-        Bass = new Instrument { Wave = Waveform.Triangle, Envelope = new Envelope(0.005f, 0.3f, 0.7f, 0.05f), Gain = 0.5f },
+        Pad = new Instrument { Wave = Waveform.Saw, Envelope = new Envelope(0.08f, 1f, 0.8f, 0.25f), Filter = Filter.Lowpass(1400f), Gain = 0.1f, Legato = 0.98f },
+        Bass = new Instrument { Wave = Waveform.Saw, Envelope = new Envelope(0.005f, 0.3f, 0.7f, 0.05f), Filter = Filter.Lowpass(800f), Gain = 0.34f },
+        DrumGain = 0.85f,
     };
 
     private static readonly MusicSection ChaseVerse = new()

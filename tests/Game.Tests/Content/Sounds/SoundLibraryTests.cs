@@ -95,6 +95,15 @@ public sealed class SoundLibraryTests : IClassFixture<SoundLibraryTests.Synthesi
     }
 
     [Theory]
+    [MemberData(nameof(MusicTypes))]
+    public void Music_keeps_its_body_above_300_Hz(AudioType type)
+    {
+        var loss = ClipMeasure.BandLossDb(ClipMeasure.Pcm(Clip(type)), 300f, 20000f);
+
+        Assert.True(loss <= 7, $"{type} loses {loss:F1} dB through a 300 Hz high-pass");
+    }
+
+    [Theory]
     [InlineData(AudioType.Summon1, AudioType.Summon2)]
     [InlineData(AudioType.Summon1, AudioType.Summon3)]
     [InlineData(AudioType.Summon2, AudioType.Summon3)]
