@@ -37,6 +37,7 @@ public sealed class BattleBench : IBenchCommand
 
     public int Run(string[] args)
     {
+        var deathsFile = DeathsFile(ref args);
         var battles = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 20;
         var timeScale = args.Length > 1 && float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale > 0f ? scale : 1f;
         FrameLoop.ResetEngine();
@@ -52,9 +53,10 @@ public sealed class BattleBench : IBenchCommand
         var measure = new Measure();
         for (var i = 0; i < WarmUpBattles; i++) Play(loop, clock, timeScale, null);
         for (var i = 0; i < battles; i++) Play(loop, clock, timeScale, measure);
+        if (deathsFile != null) File.WriteAllText(deathsFile, measure.Deaths.Text());
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"battles: {battles} of {PerSide} against {PerSide}, frames in play: {measure.Frames}, wins: {measure.Wins}"));
+            $"battles: {battles} of {PerSide} against {PerSide}, frames in play: {measure.Frames}, wins: {measure.Wins}, deaths: {measure.Deaths.Count} (digest {measure.Deaths.Digest()})"));
         var speed = measure.SimulatedSeconds / measure.Clock.Elapsed.TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"battle: {speed:0} simulated seconds per real second, {(double)measure.Allocated / Math.Max(1, measure.Frames):0.0} bytes allocated per frame"));
@@ -67,6 +69,7 @@ public sealed class BattleBench : IBenchCommand
         SceneManager.LoadSceneNow(SceneName);
         var match = GameManager.instance!;
         match.timeScale = timeScale;
+        measure?.Deaths.Listen();
         var frames = 0;
         while (!match.IsPlay && frames++ < FrameLimit) Step(loop, clock);
         for (var i = 0; i < SettleFrames && !match.IsGameOver; i++) Step(loop, clock);
@@ -79,6 +82,16 @@ public sealed class BattleBench : IBenchCommand
         if (measure != null && match.gameState == GameState.Win) measure.Wins++;
         // The closing routine takes every unit, shot and effect back to the pool a second later.
         for (var i = 0; i < ClosingFrames; i++) Step(loop, clock);
+    }
+
+    /// <summary>Takes `--deaths FILE` out of the arguments.</summary>
+    private static string? DeathsFile(ref string[] args)
+    {
+        var at = Array.IndexOf(args, "--deaths");
+        if (at < 0 || at + 1 >= args.Length) return null;
+        var file = args[at + 1];
+        args = [.. args[..at], .. args[(at + 2)..]];
+        return file;
     }
 
     private static void Step(FrameLoop loop, ManualClock clock)
@@ -124,6 +137,8 @@ public sealed class BattleBench : IBenchCommand
         public double SimulatedSeconds { get; private set; }
 
         public int Wins { get; set; }
+
+        public BattleDeaths Deaths { get; } = new();
 
         public void Step(FrameLoop loop, ManualClock clock)
         {
