@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using MergeLegion.Bench.Timing;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Battle;
@@ -17,8 +17,8 @@ namespace MergeLegion.Bench.Battle;
 /// optimising the frame code, as it has by the time a player is a few battles in. Of the measured
 /// battles the frames of the fight count, from one second
 /// after the start (while the freshly loaded screens settle) to the frame that decides it; the lead-in and
-/// the closing second are not. The figures: game seconds played per second of processor time, and the
-/// managed bytes allocated per measured frame. A time scale above 1 plays the battle fast-forward the way
+/// the closing second are not. The figures: game seconds played per second of the thread's own processor
+/// time, and the managed bytes allocated per measured frame. A time scale above 1 plays the battle fast-forward the way
 /// the match flow's time scale does: more game time per frame, attack pauses still on the system clock.
 /// </summary>
 public sealed class BattleBench : IBenchCommand
@@ -57,7 +57,7 @@ public sealed class BattleBench : IBenchCommand
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"battles: {battles} of {PerSide} against {PerSide}, frames in play: {measure.Frames}, wins: {measure.Wins}, deaths: {measure.Deaths.Count} (digest {measure.Deaths.Digest()})"));
-        var speed = measure.SimulatedSeconds / measure.Clock.Elapsed.TotalSeconds;
+        var speed = measure.SimulatedSeconds / measure.Processor.TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"battle: {speed:0} simulated seconds per real second, {(double)measure.Allocated / Math.Max(1, measure.Frames):0.0} bytes allocated per frame"));
         return 0;
@@ -73,11 +73,14 @@ public sealed class BattleBench : IBenchCommand
         var frames = 0;
         while (!match.IsPlay && frames++ < FrameLimit) Step(loop, clock);
         for (var i = 0; i < SettleFrames && !match.IsGameOver; i++) Step(loop, clock);
+        var started = ThreadCpuTime.Now;
         while (!match.IsGameOver && frames++ < FrameLimit)
         {
             if (measure == null) Step(loop, clock);
             else measure.Step(loop, clock);
         }
+
+        if (measure != null) measure.Processor += ThreadCpuTime.Now - started;
 
         if (measure != null && match.gameState == GameState.Win) measure.Wins++;
         // The closing routine takes every unit, shot and effect back to the pool a second later.
@@ -128,7 +131,7 @@ public sealed class BattleBench : IBenchCommand
     /// <summary>Time, allocation and game time over the measured frames.</summary>
     private sealed class Measure
     {
-        public Stopwatch Clock { get; } = new();
+        public TimeSpan Processor { get; set; }
 
         public long Allocated { get; private set; }
 
@@ -143,9 +146,7 @@ public sealed class BattleBench : IBenchCommand
         public void Step(FrameLoop loop, ManualClock clock)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Clock.Start();
             BattleBench.Step(loop, clock);
-            Clock.Stop();
             Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             Frames++;
             SimulatedSeconds += Time.deltaTime;
