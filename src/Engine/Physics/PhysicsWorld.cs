@@ -198,8 +198,10 @@ public sealed class PhysicsWorld
     /// <summary>Drops the colliders that left the world, adds the ones that joined, and sorts by left edge.</summary>
     private void SortByLeft()
     {
+        // Writes into the array check the element type, so the colliders before the first one that left stay unwritten.
         var kept = 0;
-        for (var i = 0; i < sweptCount; i++)
+        while (kept < sweptCount && byLeft[kept].PassSeen == pass) kept++;
+        for (var i = kept; i < sweptCount; i++)
         {
             var collider = byLeft[i];
             if (collider.PassSeen == pass) byLeft[kept++] = collider;
@@ -221,6 +223,7 @@ public sealed class PhysicsWorld
             var collider = byLeft[i];
             var left = collider.Shape.MinX;
             var j = i - 1;
+            if (!(byLeft[j].Shape.MinX > left)) continue;
             while (j >= 0 && byLeft[j].Shape.MinX > left)
             {
                 byLeft[j + 1] = byLeft[j];
