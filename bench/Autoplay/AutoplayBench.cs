@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using MergeLegion.Bench.Processes;
 using MergeLegion.Bench.Timing;
@@ -52,20 +51,11 @@ public sealed class AutoplayBench : IBenchCommand
     /// <summary>One measured run in a fresh process: its main-thread seconds and the bot's last line.</summary>
     private static (double Seconds, string? Summary) LaunchChild(int attempts)
     {
-        using var process = Process.Start(BenchProcess.Self("autoplay", ChildFlag, attempts.ToString(CultureInfo.InvariantCulture)))!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        process.WaitForExit();
-        var result = Array.Find(lines, l => l.StartsWith(ChildPrefix, StringComparison.Ordinal));
-        var summary = Array.Find(lines, l => l.StartsWith("autoplay: ", StringComparison.Ordinal));
-        if (process.ExitCode == 0 && result != null && summary != null)
-        {
-            return (double.Parse(result[ChildPrefix.Length..], CultureInfo.InvariantCulture), summary);
-        }
-
-        Console.Error.WriteLine($"The measured run failed (exit code {process.ExitCode}):");
-        Console.Error.WriteLine(string.Join('\n', lines));
-        Console.Error.WriteLine(errors.Result);
+        var run = ChildOutput.Run(BenchProcess.Self("autoplay", ChildFlag, attempts.ToString(CultureInfo.InvariantCulture)));
+        var seconds = run.After(ChildPrefix);
+        var summary = Array.Find(run.Lines, l => l.StartsWith("autoplay: ", StringComparison.Ordinal));
+        if (run.ExitCode == 0 && seconds != null && summary != null) return (double.Parse(seconds, CultureInfo.InvariantCulture), summary);
+        run.Report("The measured run");
         return (0, null);
     }
 

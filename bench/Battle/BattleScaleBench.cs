@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using MergeLegion.Bench.Processes;
 
 namespace MergeLegion.Bench.Battle;
 
@@ -42,21 +43,14 @@ public sealed class BattleScaleBench : IBenchCommand
 
     private static double? LaunchChild(int size, int battles)
     {
-        using var process = System.Diagnostics.Process.Start(Processes.BenchProcess.Self("battle-scale", ChildFlag,
-            size.ToString(CultureInfo.InvariantCulture), battles.ToString(CultureInfo.InvariantCulture)))!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries);
-        process.WaitForExit();
-        var result = Array.Find(lines, l => l.StartsWith(ChildPrefix, StringComparison.Ordinal));
-        foreach (var report in lines)
+        var run = ChildOutput.Run(BenchProcess.Self("battle-scale", ChildFlag, size.ToString(CultureInfo.InvariantCulture), battles.ToString(CultureInfo.InvariantCulture)));
+        foreach (var report in run.Lines)
         {
-            if (report.Length > 0 && !report.StartsWith(ChildPrefix, StringComparison.Ordinal)) Console.WriteLine(report);
+            if (!report.StartsWith(ChildPrefix, StringComparison.Ordinal)) Console.WriteLine(report);
         }
 
-        if (process.ExitCode == 0 && result != null) return double.Parse(result[ChildPrefix.Length..], CultureInfo.InvariantCulture);
-        Console.Error.WriteLine($"The run of {size} a side failed (exit code {process.ExitCode}):");
-        Console.Error.WriteLine(string.Join('\n', lines));
-        Console.Error.WriteLine(errors.Result);
+        if (run.ExitCode == 0 && run.After(ChildPrefix) is { } micros) return double.Parse(micros, CultureInfo.InvariantCulture);
+        run.Report($"The run of {size} a side");
         return null;
     }
 

@@ -53,16 +53,9 @@ public sealed class StartupBench : IBenchCommand
     /// <summary>Starts this program again as one measured run and reads its result line.</summary>
     private static RunResult? LaunchChild()
     {
-        using var process = Process.Start(BenchProcess.Self("startup", ChildFlag))!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        errors.Wait();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(ChildPrefix, StringComparison.Ordinal));
-        if (process.ExitCode == 0 && line != null) return RunResult.Parse(line[ChildPrefix.Length..]);
-        Console.Error.WriteLine($"The measured run failed (exit code {process.ExitCode}):");
-        Console.Error.WriteLine(output);
-        Console.Error.WriteLine(errors.Result);
+        var run = ChildOutput.Run(BenchProcess.Self("startup", ChildFlag));
+        if (run.ExitCode == 0 && run.After(ChildPrefix) is { } result) return RunResult.Parse(result);
+        run.Report("The measured run");
         return null;
     }
 
