@@ -20,20 +20,21 @@ public sealed class PhysicsWorld
     private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
-    private readonly List<(int First, int Second)> started = new();
-    private readonly List<(Collider2D First, Collider2D Second)> entered = new();
+    // Sized for a full battle from the start, so the first battles do not grow them in play.
+    private readonly List<(int First, int Second)> started = new(64);
+    private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
     // The colliders by the left edge of their shapes, kept from pass to pass: things move little between
     // steps, so putting them back in order is nearly free.
     private Collider2D[] byLeft = new Collider2D[128];
     private int sweptCount;
     // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
-    private readonly Collider2D[][] byLayer = new Collider2D[LayerCount][];
+    private readonly Collider2D[][] byLayer = NewLayerLists();
     private readonly int[] layerCounts = new int[LayerCount];
     private readonly int[] usedLayers = new int[LayerCount];
     private int usedLayerCount;
     private int pass;
-    private HashSet<long> touching = new();
-    private HashSet<long> touchingNow = new();
+    private HashSet<long> touching = new(256);
+    private HashSet<long> touchingNow = new(256);
     private int nextSerial;
 
     /// <summary>Keeps colliders of the two layers from touching (or lets them touch again); the order of the layers does not matter.</summary>
@@ -122,13 +123,20 @@ public sealed class PhysicsWorld
         {
             var collider = byLeft[k];
             var layer = collider.Layer;
-            var list = byLayer[layer] ??= new Collider2D[16];
+            var list = byLayer[layer];
             var count = layerCounts[layer];
             if (count == 0) usedLayers[usedLayerCount++] = layer;
             if (count == list.Length) byLayer[layer] = list = Grown(list);
             list[count] = collider;
             layerCounts[layer] = count + 1;
         }
+    }
+
+    private static Collider2D[][] NewLayerLists()
+    {
+        var lists = new Collider2D[LayerCount][];
+        for (var i = 0; i < LayerCount; i++) lists[i] = new Collider2D[32];
+        return lists;
     }
 
     private static Collider2D[] Grown(Collider2D[] list)
