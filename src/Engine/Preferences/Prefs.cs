@@ -87,6 +87,20 @@ public static class Prefs
 
     public static bool HasKey(string key) => IsValidKey(key) && cache.ContainsKey(key);
 
+    /// <summary>The stored value of a key whatever its kind; false when there is none.</summary>
+    public static bool TryGetValue(string key, out PrefValue value)
+    {
+        value = default;
+        return IsValidKey(key) && cache.TryGetValue(key, out value);
+    }
+
+    /// <summary>Stores a value of any kind, as the typed setters do.</summary>
+    public static void SetValue(string key, PrefValue value)
+    {
+        if (value.Type == PrefType.String && value.Text == null) return;
+        Set(key, value);
+    }
+
     public static void DeleteKey(string key)
     {
         if (!IsValidKey(key) || !cache.Remove(key)) return;
