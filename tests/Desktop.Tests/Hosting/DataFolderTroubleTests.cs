@@ -1,3 +1,4 @@
+using System.Numerics;
 using MergeLegion.Desktop.Hosting;
 using MergeLegion.Desktop.Tests.Window;
 using MergeLegion.Tests.Support;
@@ -47,7 +48,46 @@ public sealed class DataFolderTroubleTests : IDisposable
         Assert.Empty(Directory.GetFiles(disk.Path, "prefs.damaged-*"));
     }
 
+    [Fact]
+    public void A_game_killed_while_the_won_reward_waits_pays_it_once_at_the_next_start()
+    {
+        Assert.True(GameProcess.RunAndKill("LogRewardedAdDisplay:ClaimWin", "--headless", "--autoplay", "6", "--log", "--seed", "3", "--data-dir", folder));
+        var wonStage = StoredInt("PlayerData_Stage");
+        var coins = StoredText("PlayerData_Coin");
+
+        Restart();
+        var paid = StoredText("PlayerData_Coin");
+        Assert.Equal(wonStage + 1, StoredInt("PlayerData_Stage"));
+        Assert.True(BigInteger.Parse(paid) > BigInteger.Parse(coins), $"{paid} coins after the restart, {coins} before");
+        Assert.Null(Stored("PlayerData_PendingReward"));
+
+        Restart();
+        Assert.Equal(wonStage + 1, StoredInt("PlayerData_Stage"));
+        Assert.Equal(paid, StoredText("PlayerData_Coin"));
+    }
+
+    private void Restart()
+    {
+        var run = GameProcess.Run(window: false, "--headless", "--frames", "10", "--data-dir", folder);
+        Assert.True(run.ExitCode == ExitCode.Success, run.Errors);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The stage and the coins are absent until first written: stage 1, no coins.
+    private int StoredInt(string key) => Stored(key) is long value ? (int)value : 1;
+
+    private string StoredText(string key) => Stored(key) as string ?? "0";
+
+    private object? Stored(string key)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "prefs.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar();
+    }
 
     /// <summary>Every file of the folder with its bytes.</summary>
     private SortedDictionary<string, string> Snapshot() =>
