@@ -4,6 +4,8 @@ using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
 
 namespace MergeLegion.Desktop.Hosting;
@@ -18,6 +20,8 @@ internal static class GameStartup
         Clock.Source = new SystemClock();
 
         GamePaths.DataDirectory = options.DataDir;
+        Config.creativeTools = options.Creative;
+        Prefs.ValuesCheck = StoredValues.Check;
         Prefs.Use(new SqlitePrefsBackend(options.DataDir));
         AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
 
