@@ -57,6 +57,12 @@ public sealed class SmallDisk : IDisposable
 
     public void Free() => System.IO.File.Delete(Filler);
 
+    /// <summary>Makes the whole file system read-only, or writable again (nothing may be open for writing on it).</summary>
+    public void ReadOnly(bool readOnly)
+    {
+        if (Run("mount", "-o", readOnly ? "remount,ro" : "remount,rw", Path) != 0) throw new InvalidOperationException("could not remount the small file system");
+    }
+
     public void Dispose()
     {
         Run("umount", "-l", Path);

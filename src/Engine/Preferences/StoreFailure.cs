@@ -35,7 +35,7 @@ internal static class StoreFailure
         SqliteException { SqliteErrorCode: Full } or SqliteException { SqliteExtendedErrorCode: SharedMemorySize } => "disk full",
         SqliteException { SqliteErrorCode: ReadOnly } => "the save file is read-only",
         SqliteException { SqliteErrorCode: Busy or Locked } => "the save file is in use by another program",
-        SqliteException { SqliteErrorCode: CantOpen } => "the save file can't be opened",
+        SqliteException { SqliteErrorCode: CantOpen } => "the save file can't be opened for writing",
         SqliteException { SqliteErrorCode: IoError } => "the disk can't be written",
         UnauthorizedAccessException => "the save folder is read-only",
         IOException io when io.HResult is 28 or unchecked((int)0x80070070) => "disk full",

@@ -83,6 +83,30 @@ public sealed class PrefsTroubleTests : SqliteStoreTest
     }
 
     [SmallDiskFact]
+    public void A_read_only_disk_at_launch_keeps_the_store_and_saving_resumes_once_it_is_writable()
+    {
+        using var disk = new SmallDisk();
+        WriteSession(disk.Path, coins: 2);
+        disk.ReadOnly(true);
+
+        Prefs.Use(new SqlitePrefsBackend(disk.Path));
+
+        Assert.Equal(2, Prefs.GetInt("coins"));
+        Assert.Equal("the save file can't be opened for writing", Prefs.SaveProblem);
+        Prefs.SetInt("coins", 3);
+        RetryLater();
+        Assert.NotNull(Prefs.SaveProblem);
+
+        disk.ReadOnly(false);
+        RetryLater();
+        Assert.Null(Prefs.SaveProblem);
+        Prefs.Close();
+        Assert.Empty(Directory.GetFileSystemEntries(disk.Path, "prefs.damaged-*"));
+        Prefs.Use(new SqlitePrefsBackend(disk.Path));
+        Assert.Equal(3, Prefs.GetInt("coins"));
+    }
+
+    [SmallDiskFact]
     public void A_disk_that_fills_up_in_play_shows_the_problem_until_a_commit_gets_through()
     {
         using var disk = new SmallDisk();
