@@ -89,10 +89,12 @@ public sealed class PlayerSlotData
     }
 
     /// <summary>
-    /// Records a level of a class as reached; true the first time that level of that class is seen.
+    /// Records a level of a class as reached; true the first time that level of that class is seen. A
+    /// level the catalogue does not have (a staged troop beyond it) is no troop to record.
     /// </summary>
     public bool CheckUnlock(bool isMelee, int characterLevel)
     {
+        if (characterLevel < 1 || characterLevel > StoredBounds.MaxTroopLevel(isMelee)) return false;
         var levels = isMelee ? PlayerData.UnlockTankLevels : PlayerData.UnlockRangeLevels;
         if (levels.Contains(characterLevel)) return false;
         levels.Add(characterLevel);
