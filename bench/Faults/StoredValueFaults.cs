@@ -70,5 +70,5 @@ internal sealed record StoredValueFaults(string Id, string Key, object Value)
         else if (StoreProbe.Stage(dataDir) is < 1 or > 1000) tally.LostStage(what, $"stage {StoreProbe.Stage(dataDir)} after the run");
     }
 
-    private static string Shown(object value) => value is string { Length: > 24 } text ? text[..24] + $"… ({text.Length} characters)" : $"{value}";
+    internal static string Shown(object value) => value is string { Length: > 24 } text ? text[..24] + $"… ({text.Length} characters)" : $"{value}";
 }

@@ -36,12 +36,16 @@ internal static class LossCountText
 
             if (!TrySplit(piece, out var stage, out var count) || stage < 1 || stage > StoredBounds.MaxStage)
             {
-                skipped.Add($"skipped \"{StoredBounds.Shown(piece.ToString())}\", which is not a stage and a count joined by \"-\"");
+                if (skipped.Empty) skipped.Add($"skipped \"{StoredBounds.Shown(piece)}\", which is not a stage and a count joined by \"-\"");
+                else skipped.AddMore();
                 continue;
             }
 
-            if (counts.ContainsKey(stage)) skipped.Add($"stage {stage} appears again; its counts are added up");
-            if (count < 0 || count > StoredBounds.MaxLosses) skipped.Add($"stage {stage} has {StoreText.Format(count)} losses, outside 0 to {StoredBounds.MaxLosses}");
+            var repeated = counts.ContainsKey(stage);
+            var outside = count < 0 || count > StoredBounds.MaxLosses;
+            if ((repeated || outside) && !skipped.Empty) skipped.AddMore();
+            else if (repeated) skipped.Add($"stage {stage} appears again; its counts are added up");
+            else if (outside) skipped.Add($"stage {stage} has {StoreText.Format(count)} losses, outside 0 to {StoredBounds.MaxLosses}");
             Add(counts, stage, Math.Clamp(count, 0, StoredBounds.MaxLosses));
         }
 

@@ -16,6 +16,9 @@ public static class PendingReward
 {
     internal const string Key = "PlayerData_PendingReward";
 
+    // A stage, the outcome, the most coins there can be and the two dashes.
+    private const int MaxLength = 4 + 1 + StoredBounds.MaxCoinDigits + 2;
+
     public static void Keep(int stage, bool won, BigInteger coins) =>
         Prefs.SetString(Key, Encode(stage, won, StoredBounds.Coins(coins)));
 
@@ -50,6 +53,7 @@ public static class PendingReward
         stage = 0;
         won = false;
         coins = BigInteger.Zero;
+        if (text.Length > MaxLength) return false;
         var pieces = text.Split('-');
         if (pieces.Length != 3 || !StoreText.TryParseInt(pieces[0], out stage) || pieces[1] is not ("0" or "1")) return false;
         if (stage < 1 || stage > StoredBounds.MaxStage || pieces[2].Length > StoredBounds.MaxCoinDigits) return false;

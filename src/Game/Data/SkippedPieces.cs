@@ -16,11 +16,17 @@ internal struct SkippedPieces
         this.warn = warn;
     }
 
+    /// <summary>True until the first problem is told: only that one is worth putting into words.</summary>
+    public readonly bool Empty => first == null;
+
     public void Add(string problem)
     {
         if (first == null) first = problem;
         else more++;
     }
+
+    /// <summary>Counts a problem after the first without describing it.</summary>
+    public void AddMore() => more++;
 
     public readonly void Report()
     {

@@ -28,22 +28,22 @@ internal static class StoreText
     {
         var items = new List<int>();
         var skipped = new SkippedPieces(key, warn);
+        var pieces = 0;
         foreach (var range in text.AsSpan().Split(Bar))
         {
             var piece = text.AsSpan(range);
             if (piece.IsEmpty) continue;
-            if (items.Count == maxItems)
+            if (++pieces > maxItems)
             {
                 skipped.Add($"more than {maxItems} items; the rest is left out");
                 break;
             }
 
-            if (!int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var item))
-                skipped.Add($"skipped \"{StoredBounds.Shown(piece.ToString())}\", which is not an integer");
-            else if (item < min || item > max)
-                skipped.Add($"skipped {Format(item)}, which is outside {Format(min)} to {Format(max)}");
-            else
-                items.Add(item);
+            var isItem = int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var item);
+            if (isItem && item >= min && item <= max) items.Add(item);
+            else if (!skipped.Empty) skipped.AddMore();
+            else if (!isItem) skipped.Add($"skipped \"{StoredBounds.Shown(piece)}\", which is not an integer");
+            else skipped.Add($"skipped {Format(item)}, which is outside {Format(min)} to {Format(max)}");
         }
 
         skipped.Report();

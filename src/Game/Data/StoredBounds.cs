@@ -77,5 +77,8 @@ public static class StoredBounds
     }
 
     /// <summary>A stored text as a log line shows it: its first few characters.</summary>
-    public static string Shown(string text) => text.Length <= ShownCharacters ? text : string.Concat(text.AsSpan(0, ShownCharacters), "…");
+    public static string Shown(string text) => text.Length <= ShownCharacters ? text : Shown(text.AsSpan());
+
+    /// <summary>A piece of a stored text as a log line shows it, without copying the rest of it.</summary>
+    public static string Shown(ReadOnlySpan<char> text) => text.Length <= ShownCharacters ? text.ToString() : string.Concat(text[..ShownCharacters], "…");
 }
