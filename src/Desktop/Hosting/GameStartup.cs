@@ -22,7 +22,8 @@ internal static class GameStartup
         GamePaths.DataDirectory = options.DataDir;
         Config.creativeTools = options.Creative;
         Prefs.ValuesCheck = StoredValues.Check;
-        Prefs.Use(new SqlitePrefsBackend(options.DataDir));
+        // A gallery shows screens (a won stage's reward among them); it must not change the saved game.
+        Prefs.Use(options.Gallery == null ? new SqlitePrefsBackend(options.DataDir) : new MemoryPrefsBackend());
         AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
 
         GameApp.RegisterScenes();

@@ -72,6 +72,21 @@ public sealed class DataFolderTroubleTests : IDisposable
         Assert.True(run.ExitCode == ExitCode.Success, run.Errors);
     }
 
+    [Fact]
+    public void A_gallery_of_the_screens_after_a_battle_leaves_the_saved_game_as_it_is()
+    {
+        Restart();
+        var store = File.ReadAllBytes(Path.Combine(folder, "prefs.db"));
+
+        var gallery = GameProcess.Run(window: false, "--headless", "--frames", "10", "--gallery", "outcome", "--data-dir", folder);
+
+        Assert.True(gallery.ExitCode == ExitCode.Success, gallery.Errors);
+        Assert.Equal(store, File.ReadAllBytes(Path.Combine(folder, "prefs.db")));
+        Restart();
+        Assert.Equal(1, StoredInt("PlayerData_Stage"));
+        Assert.Null(Stored("PlayerData_PendingReward"));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     // The stage and the coins are absent until first written: stage 1, no coins.
