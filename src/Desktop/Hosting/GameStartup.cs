@@ -4,6 +4,8 @@ using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
 
 namespace MergeLegion.Desktop.Hosting;
@@ -18,7 +20,10 @@ internal static class GameStartup
         Clock.Source = new SystemClock();
 
         GamePaths.DataDirectory = options.DataDir;
-        Prefs.Use(new SqlitePrefsBackend(options.DataDir));
+        Config.creativeTools = options.Creative;
+        Prefs.ValuesCheck = StoredValues.Check;
+        // A gallery shows screens (a won stage's reward among them); it must not change the saved game.
+        Prefs.Use(options.Gallery == null ? new SqlitePrefsBackend(options.DataDir) : new MemoryPrefsBackend());
         AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
 
         GameApp.RegisterScenes();
