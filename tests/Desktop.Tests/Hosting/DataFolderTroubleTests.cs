@@ -51,7 +51,11 @@ public sealed class DataFolderTroubleTests : IDisposable
     [Fact]
     public void A_game_killed_while_the_won_reward_waits_pays_it_once_at_the_next_start()
     {
+        // A headless game runs its clock with the frames, so the rewarded advertisement is made to last five
+        // minutes of game time: the kill on its first line then lands well before the reward is paid.
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "ads": { "rewarded": { "showSeconds": 300 } } }""");
         Assert.True(GameProcess.RunAndKill("LogRewardedAdDisplay:ClaimWin", "--headless", "--autoplay", "6", "--log", "--seed", "3", "--data-dir", folder));
+        Assert.NotNull(Stored("PlayerData_PendingReward"));
         var wonStage = StoredInt("PlayerData_Stage");
         var coins = StoredText("PlayerData_Coin");
 
