@@ -24,10 +24,22 @@ internal static class GameStartup
         Prefs.ValuesCheck = StoredValues.Check;
         // A gallery shows screens (a won stage's reward among them); it must not change the saved game.
         Prefs.Use(options.Gallery == null ? new SqlitePrefsBackend(options.DataDir) : new MemoryPrefsBackend());
-        AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
+        AudioDevice.Backend = OpenAudio(options);
 
         GameApp.RegisterScenes();
         SceneManager.LoadSceneNow(startScene);
         return new FrameLoop();
+    }
+
+    private static IAudioBackend OpenAudio(DesktopOptions options)
+    {
+        // Headless frames run faster than real time: nothing they play could be heard as the game sounds.
+        if (options.Headless)
+        {
+            Log.Info("Audio: headless; sounds play silently.");
+            return new SilentAudioBackend();
+        }
+
+        return (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
     }
 }
