@@ -1,10 +1,10 @@
 using System.Globalization;
 using MergeLegion.Bench.Battle;
 using MergeLegion.Engine.Audio;
-using MergeLegion.Engine.Core;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Sounds;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Bench.Audio;
 
@@ -16,10 +16,8 @@ namespace MergeLegion.Bench.Audio;
 /// </summary>
 public sealed class BattleMixBench : IBenchCommand
 {
-    private const string SceneName = "BattleMix";
-    private const float FrameSeconds = 1f / 60f;
-    private const int FrameLimit = 60 * 180;
-    private const int AfterOutcomeFrames = 60 * 5;
+    private const int PerSide = 16;
+    private const int AfterOutcomeFrames = 60 * 4;
 
     public string Name => "audio-battle";
 
@@ -31,32 +29,32 @@ public sealed class BattleMixBench : IBenchCommand
             return 2;
         }
 
-        var stage = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 7;
-        var clock = BattleBench.Stage(SceneName, stage);
+        var clock = BattleBench.Start();
+        if (args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var stage)) PlayerData.Stage = stage;
         var backend = new MixingAudioBackend();
         AudioDevice.Backend = backend;
-        var loop = new FrameLoop();
 
         // Frames run faster than real time here, so the music made in the background is waited for first.
         SoundLibrary.BeginMusicSynthesis();
         SpinWait.SpinUntil(() => SoundLibrary.MusicReady);
-        SceneManager.LoadSceneNow(SceneName);
         var tally = new Tally();
-        AudioManager.instance!.soundRequested += tally.Count;
+        AudioManagerFactory.GetOrCreate().soundRequested += tally.Count;
+
         var recording = new List<float>();
         var block = new float[backend.Mixer.SampleRate / 60];
         var limited = 1f;
-        var match = GameManager.instance!;
-        var frames = 0;
-        var closing = AfterOutcomeFrames;
-        while (frames++ < FrameLimit && (!match.IsGameOver || closing-- > 0))
+        var battle = new StagedBattle(PerSide, clock)
         {
-            clock.Advance(FrameSeconds);
-            loop.RunFrame(FrameSeconds);
-            backend.Mixer.Render(block);
-            limited = Math.Min(limited, backend.Mixer.LimiterGain);
-            recording.AddRange(block);
-        }
+            AfterFrame = () =>
+            {
+                backend.Mixer.Render(block);
+                limited = Math.Min(limited, backend.Mixer.LimiterGain);
+                recording.AddRange(block);
+            },
+        };
+        battle.Play(1f, null);
+        var outcome = GameManager.instance!.gameState;
+        battle.Wait(AfterOutcomeFrames);
 
         var samples = recording.ToArray();
         var pcm = Array.ConvertAll(samples, v => (short)Math.Round(Math.Clamp(v, -1f, 1f) * short.MaxValue));
@@ -67,7 +65,7 @@ public sealed class BattleMixBench : IBenchCommand
         tally.Print();
         var figures = ClipFigures.Of("battle mix", samples, backend.Mixer.SampleRate, music: true);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"mix: {figures.Seconds:F1} s, {match.gameState} on stage {stage}, peak {figures.PeakDb:F2} dBFS, {figures.Lufs:F1} LUFS integrated, "
+            $"mix: {figures.Seconds:F1} s, {outcome} on stage {PlayerData.Stage}, peak {figures.PeakDb:F2} dBFS, {figures.Lufs:F1} LUFS integrated, "
             + $"loudest 400 ms {LoudnessMeter.Momentary(samples, backend.Mixer.SampleRate):F1} LUFS, limiter down to {ClipFigures.Decibels(limited):F1} dB"));
         Console.WriteLine($"audio-battle: {tally.Played} of {tally.Requested} sound requests played, written to {Path.GetFullPath(args[0])}");
         backend.Dispose();
