@@ -47,6 +47,7 @@ public sealed class BattleMixBench : IBenchCommand
         {
             AfterFrame = () =>
             {
+                tally.NextFrame();
                 backend.Mixer.Render(block);
                 limited = Math.Min(limited, backend.Mixer.LimiterGain);
                 recording.AddRange(block);
@@ -67,31 +68,44 @@ public sealed class BattleMixBench : IBenchCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"mix: {figures.Seconds:F1} s, {outcome} on stage {PlayerData.Stage}, peak {figures.PeakDb:F2} dBFS, {figures.Lufs:F1} LUFS integrated, "
             + $"loudest 400 ms {LoudnessMeter.Momentary(samples, backend.Mixer.SampleRate):F1} LUFS, limiter down to {ClipFigures.Decibels(limited):F1} dB"));
-        Console.WriteLine($"audio-battle: {tally.Played} of {tally.Requested} sound requests played, written to {Path.GetFullPath(args[0])}");
+        Console.WriteLine($"audio-battle: {tally.Played} of {tally.Requested} sound requests played, {tally.SameFrame} dropped in the frame their sound started, "
+            + $"{tally.Requested - tally.Played - tally.SameFrame} while it still played; written to {Path.GetFullPath(args[0])}");
         backend.Dispose();
         return 0;
     }
 
-    /// <summary>Requests per sound, and how many of them started their source.</summary>
+    /// <summary>
+    /// Requests per sound: how many started their source, and of those refused, how many came in the same
+    /// frame as the start they found (one source per sound: only one of a volley of arrows is heard).
+    /// </summary>
     private sealed class Tally
     {
-        private readonly SortedDictionary<AudioType, (int Requested, int Played)> counts = new();
+        private readonly SortedDictionary<AudioType, (int Requested, int Played, int SameFrame)> counts = new();
+        private readonly Dictionary<AudioType, int> startFrames = new();
+        private int frame;
 
         public int Requested => counts.Values.Sum(c => c.Requested);
 
         public int Played => counts.Values.Sum(c => c.Played);
 
+        public int SameFrame => counts.Values.Sum(c => c.SameFrame);
+
+        public void NextFrame() => frame++;
+
         public void Count(AudioType type, bool played)
         {
-            var (requested, started) = counts.GetValueOrDefault(type);
-            counts[type] = (requested + 1, started + (played ? 1 : 0));
+            var (requested, started, sameFrame) = counts.GetValueOrDefault(type);
+            if (played) startFrames[type] = frame;
+            var withItsStart = !played && startFrames.GetValueOrDefault(type, -1) == frame;
+            counts[type] = (requested + 1, started + (played ? 1 : 0), sameFrame + (withItsStart ? 1 : 0));
         }
 
         public void Print()
         {
-            foreach (var (type, (requested, played)) in counts)
+            foreach (var (type, (requested, played, sameFrame)) in counts)
             {
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{type,-16} {played,4} of {requested,4} played ({100.0 * played / requested:F0} %)"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{type,-16} {played,4} of {requested,4} played ({100.0 * played / requested,3:F0} %), {sameFrame,4} dropped in their start's frame, {requested - played - sameFrame,4} while it played"));
             }
         }
     }
