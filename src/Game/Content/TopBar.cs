@@ -47,7 +47,9 @@ public static class TopBar
         pill.outlineColor = Color.White.WithAlpha(0.5f);
         pill.outlineWidth = 3f;
         ScreenLayout.Place(pill, 540f, HeaderY, 320f, 92f);
+        // The level-select tool is for testing: the mouse opens it, the keys and the gamepad pass it by.
         var pillButton = pill.gameObject.AddComponent<Button>();
+        pillButton.focusable = false;
         bar.stageTxt = UiFactory.WorldLabel("Label", pill.transform, "Level 1", UiStyle.ButtonLabelSize);
         bar.stageTxt.bold = true;
         pillButton.onClick.AddListener(bar.OpenSelectLevelPanel);
@@ -56,6 +58,9 @@ public static class TopBar
         bar.settingBtn = RoundButton("Settings", root, Icons.Gear, UiStyle.PlayerBlue, UiStyle.BlueShade, ButtonColumnX, HeaderY);
         bar.cardBtn = RoundButton("Cards", root, Icons.Sword, UiStyle.StartOrange, UiStyle.StartShade, ButtonColumnX, CardsButtonY);
         bar.x10Btn = OfferButton(root);
+        KeyBadges.Attach(bar.settingBtn, PlayerAction.Settings);
+        KeyBadges.Attach(bar.cardBtn, PlayerAction.Troops);
+        KeyBadges.Attach(bar.x10Btn, PlayerAction.Offer);
 
         bar.offerPanel = OfferScreen.Build(bar.x10Btn);
         bar.settingCanvas = SettingsScreen.Build();
