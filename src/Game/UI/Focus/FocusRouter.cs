@@ -1,5 +1,6 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using PointerInput = MergeLegion.Engine.Input.Input;
 
@@ -36,6 +37,7 @@ public sealed class FocusRouter : Component
     private readonly FocusTargets targets = new();
     private readonly HeldRepeat repeat = new();
     private readonly Dictionary<object, IFocusable> lastInGroup = new();
+    private readonly Func<object, IFocusable?> focusedLastIn;
     private IFocusable? cameFrom;
     private FocusDirection cameBy;
 
@@ -48,6 +50,8 @@ public sealed class FocusRouter : Component
 
     /// <summary>Whether the player sees the focus: a key or a gamepad was used last and focus is on a control.</summary>
     public bool Showing => PointerInput.lastDevice != InputDevice.Pointer && focused != null && FocusTargets.CanStay(focused, confine);
+
+    public FocusRouter() => focusedLastIn = group => lastInGroup.GetValueOrDefault(group);
 
     protected override void Awake() => instance = this;
 
@@ -81,11 +85,13 @@ public sealed class FocusRouter : Component
     {
         shownLastFrame = Showing;
         if (ring == null) return;
-        ring.gameObject.SetActive(shownLastFrame);
-        if (!shownLastFrame) return;
+        var rect = shownLastFrame ? FocusTargets.RectOf(focused!) : default;
+        // A tap-anywhere area (the chest's) fills the screen: there is nothing to frame, its prompt names the key.
+        var framed = shownLastFrame && (rect.Width < Viewport.ReferenceWidth * 0.9f || rect.Height < Viewport.ReferenceHeight * 0.9f);
+        ring.gameObject.SetActive(framed);
+        if (!framed) return;
         var control = (Component)focused!;
         var shape = control.GetComponent<Image>();
-        var rect = FocusTargets.RectOf(focused!);
         var radius = shape?.shape == ImageShape.Circle ? Math.Min(rect.Width, rect.Height) / 2f : shape?.cornerRadius ?? 0f;
         ring.Surround(rect, radius, focused!.FocusGroup != null);
         if (ring.CanvasOf() is { } canvas) canvas.sortingOrder = control.CanvasOf() is { renderMode: RenderMode.ScreenSpace } under ? under.sortingOrder + 1 : worldRingOrder;
@@ -137,7 +143,7 @@ public sealed class FocusRouter : Component
     {
         if (focused != null && FocusTargets.Accepts(focused, confine)) return;
         targets.Collect(confine);
-        var start = targets.Default(group => lastInGroup.GetValueOrDefault(group));
+        var start = targets.Default(focusedLastIn);
         cameFrom = null;
         if (start != null) Focus(start);
         else focused = null;
