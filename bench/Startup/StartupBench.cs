@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using MergeLegion.Bench.Processes;
 using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
@@ -52,17 +53,9 @@ public sealed class StartupBench : IBenchCommand
     /// <summary>Starts this program again as one measured run and reads its result line.</summary>
     private static RunResult? LaunchChild()
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(StartupBench).Assembly.Location);
-        start.ArgumentList.Add("startup");
-        start.ArgumentList.Add(ChildFlag);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(ChildPrefix, StringComparison.Ordinal));
-        if (process.ExitCode == 0 && line != null) return RunResult.Parse(line[ChildPrefix.Length..]);
-        Console.Error.WriteLine($"The measured run failed (exit code {process.ExitCode}):");
-        Console.Error.WriteLine(output);
+        var run = ChildOutput.Run(BenchProcess.Self("startup", ChildFlag));
+        if (run.ExitCode == 0 && run.After(ChildPrefix) is { } result) return RunResult.Parse(result);
+        run.Report("The measured run");
         return null;
     }
 

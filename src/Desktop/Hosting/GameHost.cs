@@ -4,7 +4,7 @@ using MergeLegion.Game.Content.Sounds;
 
 namespace MergeLegion.Desktop.Hosting;
 
-/// <summary>Runs the game as the options say: checks the start scene, prepares the data folder and the log, picks the host.</summary>
+/// <summary>Runs the game as the options say: checks the start scene, prepares and locks the data folder, starts the log, picks the host.</summary>
 internal static class GameHost
 {
     public static int Run(DesktopOptions options)
@@ -25,6 +25,13 @@ internal static class GameHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Cannot create the data folder {options.DataDir}: {e.Message}");
+            return ExitCode.Failure;
+        }
+
+        using var folderLock = DataFolderLock.TryTake(options.DataDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"{DataFolderLock.AlreadyRunning} ({options.DataDir})");
             return ExitCode.Failure;
         }
 

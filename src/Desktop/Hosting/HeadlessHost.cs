@@ -8,7 +8,8 @@ namespace MergeLegion.Desktop.Hosting;
 /// <summary>
 /// `--headless`: the game without a window, stepped at 1/60 s of game time as fast as the CPU allows.
 /// With the bot playing, the system clock moves with the frames too, so advertisements and their pacing
-/// take game time rather than real seconds.
+/// take game time rather than real seconds. Nothing is shown, so no draw list is built: the game's
+/// decisions never read it, and building it would cost several times the frame itself.
 /// </summary>
 internal static class HeadlessHost
 {
@@ -25,7 +26,6 @@ internal static class HeadlessHost
         var bot = AutoplayRun.Start(options);
         var clock = new ManualClock(Clock.Now);
         if (bot != null) Clock.Source = clock;
-        var list = new DrawList();
         var frames = options.LastFrame ?? int.MaxValue;
         var watch = Stopwatch.StartNew();
         var frame = 0;
@@ -33,7 +33,6 @@ internal static class HeadlessHost
         {
             bot?.BeforeFrame(loop.Input);
             loop.RunFrame(StepSeconds);
-            loop.Draw(list);
             clock.Advance(StepSeconds);
         }
 

@@ -2,14 +2,16 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
 
 /// <summary>
-/// Builds the bar above the board: the stage pill ("Level N", which also opens the level-select
-/// tool), the chapter's stage markers with the boss badge, and the round buttons of the settings,
-/// the troop collection and the coin offer; with the offer panel, the settings screen and the tool.
+/// Builds the bar above the board: the stage pill ("Level N", which also opens the level-select tool
+/// when the creative tools are on), the chapter's stage markers with the boss badge, and the round
+/// buttons of the settings, the troop collection and the coin offer; with the offer panel, the
+/// settings screen and the tool.
 /// </summary>
 public static class TopBar
 {
@@ -47,12 +49,16 @@ public static class TopBar
         pill.outlineColor = Color.White.WithAlpha(0.5f);
         pill.outlineWidth = 3f;
         ScreenLayout.Place(pill, 540f, HeaderY, 320f, 92f);
-        // The level-select tool is for testing: the mouse opens it, the keys and the gamepad pass it by.
+        // The level-select tool jumps stages and wipes the game on stage 1 or 2: a creative tool only, and
+        // only then do the keys and the gamepad stop on the pill.
         var pillButton = pill.gameObject.AddComponent<Button>();
-        pillButton.focusable = false;
+        pillButton.focusable = Config.creativeTools;
         bar.stageTxt = UiFactory.WorldLabel("Label", pill.transform, "Level 1", UiStyle.ButtonLabelSize);
         bar.stageTxt.bold = true;
-        pillButton.onClick.AddListener(bar.OpenSelectLevelPanel);
+        pillButton.onClick.AddListener(() =>
+        {
+            if (Config.creativeTools) bar.OpenSelectLevelPanel();
+        });
 
         BuildMarkers(bar, root);
         bar.settingBtn = RoundButton("Settings", root, Icons.Gear, UiStyle.PlayerBlue, UiStyle.BlueShade, ButtonColumnX, HeaderY);

@@ -33,6 +33,9 @@ public static class TroopTemplates
 
     public const float RangedAttackTime = 1.4f;
 
+    /// <summary>Children a unit has room for from the start: its parts and the damage numbers of a pile-on.</summary>
+    private const int ChildRoom = 32;
+
     private const float WidgetsPixelsPerUnit = 100f;
 
     /// <summary>The widget group: a slim bar under a small level label, compact enough to sit between a troop's head and the face of the troop behind it.</summary>
@@ -61,6 +64,8 @@ public static class TroopTemplates
     {
         var root = new GameObject(name, parent);
         root.SetActive(false);
+        // Damage numbers ride on the unit as children while they rise, several at once under a crowd's blows.
+        root.transform.ReserveChildren(ChildRoom);
         root.AddComponent<Rigidbody2D>();
         var visual = new GameObject("Visual", root.transform);
         visual.transform.localPosition = new Vector3(-0.2f, -0.7f, 0f);

@@ -60,6 +60,8 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(exitCode == ExitCode.Success, errors);
         Assert.Contains("Headless: 120 frames", errors);
         Assert.Contains("Headless: 120 frames", File.ReadAllText(Path.Combine(DataDir, LogMirror.FileName)));
+        Assert.Contains("Audio: headless; sounds play silently.", errors);
+        Assert.DoesNotContain("Initializing raylib", errors);
     }
 
     [Theory]

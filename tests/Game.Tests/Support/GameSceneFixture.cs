@@ -50,6 +50,9 @@ public sealed class GameSceneFixture : IDisposable
 
     public FrameLoop Loop { get; } = new();
 
+    /// <summary>When set, every frame's draw list is built after the frame, as a window shows it.</summary>
+    public DrawList? Drawn { get; private set; }
+
     /// <summary>The system clock of attack pauses and ad pacing; it advances with every frame.</summary>
     public ManualClock SystemClock { get; } = new(Start);
 
@@ -97,6 +100,13 @@ public sealed class GameSceneFixture : IDisposable
         return this;
     }
 
+    /// <summary>Builds the draw list after every frame from here on, as the window does.</summary>
+    public GameSceneFixture Drawing()
+    {
+        Drawn = new DrawList();
+        return this;
+    }
+
     /// <summary>Builds the game scene (or the scene that starts under another name, a gallery's) and runs its first frame; deaths are recorded from here on.</summary>
     public GameSceneFixture Load(string scene = GameApp.GameSceneName)
     {
@@ -114,6 +124,7 @@ public sealed class GameSceneFixture : IDisposable
         {
             SystemClock.Advance(Frame);
             Loop.RunFrame(Frame);
+            if (Drawn != null) Loop.Draw(Drawn);
         }
     }
 

@@ -1,6 +1,7 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
 using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Tests.Support;
 using MergeLegion.Game.Tools.Galleries;
 using MergeLegion.Game.UI;
@@ -34,6 +35,17 @@ public sealed class GameGalleryTests
         Assert.Same(GameSceneFixture.PlayerCell(carries ? 9 : 4), FocusRouter.instance!.focused);
         Assert.Equal(carries, cursor.IsCarrying);
         Assert.Equal(carries ? "Merge" : BoardCursor.PickUpWord, cursor.hintWord!.text);
+    }
+
+    [Fact]
+    public void On_a_store_without_a_board_the_cursor_gallery_lays_one_with_twins_of_its_own()
+    {
+        using var game = new GameSceneFixture().Load(GameApp.StartScene("cursor-carry")!);
+        game.Step(0.6f);
+
+        Assert.Equal(6, PlayerData.Stage);
+        Assert.Same(GameSceneFixture.PlayerCell(5), FocusRouter.instance!.focused);
+        Assert.Same(GameSceneFixture.PlayerCell(0), EngineObject.FindObjectOfType<BoardCursor>()!.carriedFrom);
     }
 
     [Fact]
