@@ -99,9 +99,14 @@ public sealed class FocusRouter : Component
 
     protected override void OnApplicationPause(bool paused) => repeat.ReleaseAll();
 
-    /// <summary>Puts the focus on a control (the board's cursor on a cell).</summary>
-    public void Focus(IFocusable target)
+    /// <summary>Puts the focus on a control (the board's cursor on a cell), as a jump: stepping back does not return.</summary>
+    public void Focus(IFocusable target) => Focus(target, null, default);
+
+    /// <summary>Puts the focus on a control, remembering the one it came from and the way, so stepping straight back returns there.</summary>
+    private void Focus(IFocusable target, IFocusable? from, FocusDirection by)
     {
+        cameFrom = from;
+        cameBy = by;
         focused = target;
         if (target.FocusGroup is { } group) lastInGroup[group] = target;
         target.OnFocus();
@@ -144,7 +149,6 @@ public sealed class FocusRouter : Component
         if (focused != null && FocusTargets.Accepts(focused, confine)) return;
         targets.Collect(confine);
         var start = targets.Default(focusedLastIn);
-        cameFrom = null;
         if (start != null) Focus(start);
         else focused = null;
     }
@@ -169,9 +173,7 @@ public sealed class FocusRouter : Component
             return;
         }
 
-        cameFrom = focused;
-        cameBy = direction;
-        Focus(next);
+        Focus(next, focused, direction);
     }
 
     /// <summary>Tab order: reading order, with a group's members (a board's cells) as one stop at the member focused last.</summary>
@@ -196,7 +198,6 @@ public sealed class FocusRouter : Component
 
         if (stops.Count == 0) return;
         var at = stops.FindIndex(stop => stop == focused || (stop.FocusGroup != null && stop.FocusGroup == focused.FocusGroup));
-        cameFrom = null;
         Focus(stops[((at < 0 ? 0 : at + by) % stops.Count + stops.Count) % stops.Count]);
     }
 
