@@ -48,23 +48,24 @@ public static class ControlsScreen
     /// The rows of the table: the bindings (the four moves as one, the d-pad once), with the back key and
     /// fullscreen, which the engine and the window own.
     /// </summary>
-    public static List<(string Meaning, Key[] Keys, GamepadButton[] Buttons)> Rows()
+    public static List<(string Meaning, string[] Keys, GamepadButton[] Buttons)> Rows()
     {
-        var rows = new List<(string Meaning, Key[] Keys, GamepadButton[] Buttons)>();
+        var rows = new List<(string Meaning, string[] Keys, GamepadButton[] Buttons)>();
         foreach (var binding in InputBindings.All)
         {
+            var keys = binding.Keys.Select(binding.KeyName);
             if (rows.Count > 0 && rows[^1].Meaning == binding.Meaning)
             {
                 var last = rows[^1];
-                rows[^1] = (last.Meaning, [.. last.Keys.Union(binding.Keys)], [.. last.Buttons.Union(binding.Buttons).DistinctBy(InputBindings.Name)]);
+                rows[^1] = (last.Meaning, [.. last.Keys.Union(keys)], [.. last.Buttons.Union(binding.Buttons).DistinctBy(InputBindings.Name)]);
                 continue;
             }
 
-            rows.Add((binding.Meaning, binding.Keys, binding.Buttons));
-            if (binding.Action == PlayerAction.Submit) rows.Add(("Back, put back, close", [Key.Escape], [GamepadButton.FaceRight]));
+            rows.Add((binding.Meaning, [.. keys], binding.Buttons));
+            if (binding.Action == PlayerAction.Submit) rows.Add(("Back, put back, close", [InputBindings.Name(Key.Escape)], [GamepadButton.FaceRight]));
         }
 
-        rows.Add(("Fullscreen", [Key.F11], []));
+        rows.Add(("Fullscreen", [InputBindings.Name(Key.F11)], []));
         return rows;
     }
 
@@ -90,7 +91,7 @@ public static class ControlsScreen
             var label = UiFactory.Label("Action", panel, meaning, UiStyle.SmallSize + 2f, TextAlign.Left);
             label.autoShrink = true;
             ScreenLayout.Place(label, 40f + 200f, y, 400f, RowHeight);
-            Caps(keys.Length > 0 ? keys.Select(key => KeyBadges.Keycap(panel, InputBindings.Name(key))) : [Dash(panel)], KeysX, y);
+            Caps(keys.Length > 0 ? keys.Select(key => KeyBadges.Keycap(panel, key)) : [Dash(panel)], KeysX, y);
             Caps(buttons.Length > 0 ? buttons.Select(button => KeyBadges.PadButton(panel, button)) : [Dash(panel)], PadX, y);
         }
 

@@ -30,24 +30,34 @@ public static class KeyBadges
     }
 
     /// <summary>The action's hints over the control's top-left corner (for a control whose key the router handles itself).</summary>
-    public static DeviceBadges CornerHints(Component control, PlayerAction action) => Hints(control.transform, action, new Vector2(0f, 1f), CornerInset);
+    public static DeviceBadges CornerHints(Component control, PlayerAction action)
+    {
+        var hints = Hints(control.transform, action, new Vector2(0f, 1f), CornerInset);
+        hints.control = control;
+        return hints;
+    }
 
     /// <summary>The back key's hints (Escape, the gamepad's B) on the close or decline choice of a panel.</summary>
-    public static DeviceBadges BackChoice(Button choice) => Hints(choice.transform, Key.Escape, GamepadButton.FaceRight, new Vector2(0f, 1f), CornerInset);
+    public static DeviceBadges BackChoice(Button choice)
+    {
+        var hints = Hints(choice.transform, InputBindings.Name(Key.Escape), GamepadButton.FaceRight, new Vector2(0f, 1f), CornerInset);
+        hints.control = choice;
+        return hints;
+    }
 
     /// <summary>The action's first key and gamepad button as hints under a parent, anchored at a point of it; one shows at a time.</summary>
     public static DeviceBadges Hints(Transform parent, PlayerAction action, Vector2 anchor, Vector2 offset)
     {
         var binding = InputBindings.Of(action);
-        return Hints(parent, binding.Keys.Length > 0 ? binding.Keys[0] : null, binding.Buttons.Length > 0 ? binding.Buttons[0] : null, anchor, offset);
+        return Hints(parent, binding.Keys.Length > 0 ? binding.KeyName(binding.Keys[0]) : null, binding.Buttons.Length > 0 ? binding.Buttons[0] : null, anchor, offset);
     }
 
-    private static DeviceBadges Hints(Transform parent, Key? key, GamepadButton? button, Vector2 anchor, Vector2 offset)
+    private static DeviceBadges Hints(Transform parent, string? keyName, GamepadButton? button, Vector2 anchor, Vector2 offset)
     {
         var holder = UiFactory.NewRect("Hints", parent);
         holder.SetAnchor(anchor, Vector2.Zero, offset);
         var badges = holder.gameObject.AddComponent<DeviceBadges>();
-        if (key is { } k) badges.keyboard = Keycap(holder, InputBindings.Name(k)).gameObject;
+        if (keyName != null) badges.keyboard = Keycap(holder, keyName).gameObject;
         if (button is { } b) badges.gamepad = PadButton(holder, b).gameObject;
         badges.keyboard?.SetActive(false);
         badges.gamepad?.SetActive(false);

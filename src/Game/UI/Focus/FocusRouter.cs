@@ -44,6 +44,7 @@ public sealed class FocusRouter : Component
     /// <summary>Whether the ring was drawn in the last frame, where the player could see it.</summary>
     private bool shownLastFrame;
     private float sinceReachCheck;
+    private bool shiftHeld;
 
     /// <summary>The control the keys and the gamepad act on; null when none is in reach.</summary>
     public IFocusable? focused { get; private set; }
@@ -60,7 +61,13 @@ public sealed class FocusRouter : Component
         if (PointerInput.lastDevice == InputDevice.Pointer) repeat.ReleaseAll();
         foreach (var change in PointerInput.buttonEvents)
         {
-            var action = InputBindings.ActionOf(change);
+            if (change.Device == InputDevice.Keyboard && change.Key == Key.LeftShift)
+            {
+                shiftHeld = change.Down;
+                continue;
+            }
+
+            var action = InputBindings.ActionOf(change, shiftHeld);
             if (action == PlayerAction.None) continue;
             if (!change.Down)
             {
@@ -97,7 +104,11 @@ public sealed class FocusRouter : Component
         if (ring.CanvasOf() is { } canvas) canvas.sortingOrder = control.CanvasOf() is { renderMode: RenderMode.ScreenSpace } under ? under.sortingOrder + 1 : worldRingOrder;
     }
 
-    protected override void OnApplicationPause(bool paused) => repeat.ReleaseAll();
+    protected override void OnApplicationPause(bool paused)
+    {
+        repeat.ReleaseAll();
+        shiftHeld = false;
+    }
 
     /// <summary>Puts the focus on a control (the board's cursor on a cell), as a jump: stepping back does not return.</summary>
     public void Focus(IFocusable target) => Focus(target, null, default);

@@ -5,11 +5,17 @@ namespace MergeLegion.Game.UI;
 /// <summary>
 /// Which keys and gamepad buttons stand for each action, and how the screens name them. The keys stay
 /// clear of the creative tools' (A, B, J, L, P, Right Shift) and of F11 (fullscreen); Escape and the
-/// gamepad's B are the back key.
+/// gamepad's B are the back key. The left Shift is the one modifier (Shift+Tab): the right one is a
+/// creative tool's key.
 /// </summary>
 public static class InputBindings
 {
-    public readonly record struct Binding(PlayerAction Action, string Meaning, Key[] Keys, GamepadButton[] Buttons);
+    /// <summary>An action's keys (with the left Shift held when <paramref name="Shifted"/>) and gamepad buttons.</summary>
+    public readonly record struct Binding(PlayerAction Action, string Meaning, Key[] Keys, GamepadButton[] Buttons, bool Shifted = false)
+    {
+        /// <summary>How one of the keys is written on its cap, with the Shift it needs.</summary>
+        public string KeyName(Key key) => Shifted ? "Shift+" + Name(key) : Name(key);
+    }
 
     /// <summary>Every action with its keys and buttons, in the order the help panel lists them.</summary>
     public static readonly Binding[] All =
@@ -20,7 +26,7 @@ public static class InputBindings
         new(PlayerAction.Right, "Move", [Key.Right], [GamepadButton.DpadRight]),
         new(PlayerAction.Submit, "Pick up, put down, press", [Key.Enter, Key.Space], [GamepadButton.FaceDown]),
         new(PlayerAction.Next, "Next control", [Key.Tab], [GamepadButton.RightShoulder]),
-        new(PlayerAction.Previous, "Previous control", [], [GamepadButton.LeftShoulder]),
+        new(PlayerAction.Previous, "Previous control", [Key.Tab], [GamepadButton.LeftShoulder], Shifted: true),
         new(PlayerAction.BuyMelee, "Buy a melee troop", [Key.M], [GamepadButton.FaceLeft]),
         new(PlayerAction.BuyRanged, "Buy a ranged troop", [Key.R], [GamepadButton.FaceUp]),
         new(PlayerAction.Fight, "FIGHT!", [Key.F], [GamepadButton.Start]),
@@ -32,13 +38,17 @@ public static class InputBindings
         new(PlayerAction.Help, "Controls (this panel)", [Key.H, Key.F1], [GamepadButton.Select]),
     ];
 
-    private static readonly Dictionary<Key, PlayerAction> ByKey = Index(static b => b.Keys);
+    private static readonly Dictionary<(Key, bool Shifted), PlayerAction> ByKey = Index(static b => b.Keys.Select(key => (key, b.Shifted)));
     private static readonly Dictionary<GamepadButton, PlayerAction> ByButton = Index(static b => b.Buttons);
 
-    /// <summary>The action of a key or gamepad event; <see cref="PlayerAction.None"/> when it stands for none.</summary>
-    public static PlayerAction ActionOf(InputEvent change) => change.Device switch
+    /// <summary>
+    /// The action of a key or gamepad event, with the left Shift held or not; <see cref="PlayerAction.None"/>
+    /// when it stands for none. A key that means nothing with Shift means what it does without.
+    /// </summary>
+    public static PlayerAction ActionOf(InputEvent change, bool shifted) => change.Device switch
     {
-        InputDevice.Keyboard => ByKey.GetValueOrDefault(change.Key),
+        InputDevice.Keyboard when shifted && ByKey.TryGetValue((change.Key, true), out var action) => action,
+        InputDevice.Keyboard => ByKey.GetValueOrDefault((change.Key, false)),
         InputDevice.Gamepad => ByButton.GetValueOrDefault(change.GamepadButton),
         _ => PlayerAction.None,
     };
@@ -73,7 +83,7 @@ public static class InputBindings
         _ => "D-pad",
     };
 
-    private static Dictionary<T, PlayerAction> Index<T>(Func<Binding, T[]> of) where T : notnull
+    private static Dictionary<T, PlayerAction> Index<T>(Func<Binding, IEnumerable<T>> of) where T : notnull
     {
         var index = new Dictionary<T, PlayerAction>();
         foreach (var binding in All)

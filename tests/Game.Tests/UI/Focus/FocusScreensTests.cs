@@ -88,6 +88,14 @@ public sealed class FocusScreensTests : IDisposable
         Assert.Equal(expected.Order(), stops.Order());
         game.TapPad(GamepadButton.LeftShoulder);
         Assert.Equal(stops[^1], FocusedName);
+
+        // Shift+Tab steps back as LB does, and Tab alone goes forward again once Shift is let go.
+        game.Loop.Input.AddKey(Key.LeftShift, true);
+        game.TapKey(Key.Tab);
+        Assert.Equal(stops[^2], FocusedName);
+        game.Loop.Input.AddKey(Key.LeftShift, false);
+        game.TapKey(Key.Tab);
+        Assert.Equal(stops[^1], FocusedName);
     }
 
     [Fact]
@@ -107,6 +115,28 @@ public sealed class FocusScreensTests : IDisposable
         Assert.Equal((false, false), (hints.keyboard.activeSelf, hints.gamepad.activeSelf));
         Assert.False(Router.ring.gameObject.activeSelf);
         Assert.Equal(InputDevice.Pointer, PointerInput.lastDevice);
+    }
+
+    [Fact]
+    public void A_panel_hides_the_hints_of_the_buttons_beneath_it_and_shows_its_own()
+    {
+        Returning((5, 2, true));
+        var melee = GameCanvas.instance!.meleeBtn!.curBtn!.GetComponentInChildren<DeviceBadges>()!;
+        game.TapKey(Key.Right);
+        Assert.True(melee.keyboard!.activeSelf);
+
+        game.TapKey(Key.S);
+        Settle();
+        var close = TopBar.settingCanvas!.closeBtn!.GetComponentInChildren<DeviceBadges>()!;
+        Assert.False(melee.keyboard.activeSelf);
+        Assert.True(close.keyboard!.activeSelf);
+
+        game.TapKey(Key.M);
+        Settle();
+        Assert.Equal(1000, (int)PlayerData.Coin);
+        game.TapKey(Key.Escape);
+        Settle();
+        Assert.True(melee.keyboard.activeSelf);
     }
 
     [Fact]
