@@ -1,13 +1,14 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
+using MergeLegion.Engine.UI;
 using PointerInput = MergeLegion.Engine.Input.Input;
 
 namespace MergeLegion.Game.UI;
 
 /// <summary>
 /// Hints that follow the device the player used last: the key's cap after a key, the gamepad's button
-/// after a gamepad, neither after the pointer. Hints on a control show only while its key can press it,
-/// so a panel's backdrop hides the hints of what lies beneath it.
+/// after a gamepad, neither after the pointer. Hints on a control show only while its key can press it:
+/// a panel's backdrop hides the hints of what lies beneath it, and a carried troop those of the keys that wait.
 /// </summary>
 public sealed class DeviceBadges : Component
 {
@@ -36,7 +37,8 @@ public sealed class DeviceBadges : Component
         sinceReachCheck += Time.unscaledDeltaTime;
         if (sinceReachCheck < FocusRouter.ReachCheckSeconds) return;
         sinceReachCheck = 0f;
-        reachable = FocusTargets.IsReachable(control!);
+        var confine = FocusRouter.instance?.confine;
+        reachable = FocusTargets.IsReachable(control!) && (confine == null || (control is IFocusable focusable && confine(focusable)));
     }
 
     private static void Show(GameObject? badge, bool shown)

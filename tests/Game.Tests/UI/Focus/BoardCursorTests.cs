@@ -122,6 +122,16 @@ public sealed class BoardCursorTests : IDisposable
         Assert.Equal(coins, PlayerData.Coin);
         Assert.False(GameSceneFixture.Match.IsPlay);
         Assert.False(Router.helpPanel!.activeSelf);
+
+        // Only the hint of the key that answers shows: Delete, on REMOVE.
+        game.Step(FocusRouter.ReachCheckSeconds);
+        var pan = GameSceneFixture.Named<Button>("Pan Button").GetComponentInChildren<DeviceBadges>()!;
+        var remove = GameCanvas.instance!.playerSlotContainer!.deleteSlot!.GetComponentInChildren<DeviceBadges>()!;
+        Assert.False(pan.keyboard!.activeSelf);
+        Assert.True(remove.keyboard!.activeSelf);
+        game.TapKey(Key.Escape);
+        game.Step(FocusRouter.ReachCheckSeconds);
+        Assert.True(pan.keyboard.activeSelf);
     }
 
     [Fact]
