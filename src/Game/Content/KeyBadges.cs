@@ -33,7 +33,7 @@ public static class KeyBadges
     public static DeviceBadges CornerHints(Component control, PlayerAction action)
     {
         var hints = Hints(control.transform, action, new Vector2(0f, 1f), CornerInset);
-        hints.control = control;
+        hints.control = (IFocusable)control;
         return hints;
     }
 

@@ -17,7 +17,7 @@ public sealed class DeviceBadges : Component
     public GameObject? gamepad;
 
     /// <summary>The control the hints name a key for; null for hints that stand on their own (a prompt's).</summary>
-    public Component? control;
+    public IFocusable? control;
 
     private bool reachable = true;
     private float sinceReachCheck = float.PositiveInfinity;
@@ -37,8 +37,7 @@ public sealed class DeviceBadges : Component
         sinceReachCheck += Time.unscaledDeltaTime;
         if (sinceReachCheck < FocusRouter.ReachCheckSeconds) return;
         sinceReachCheck = 0f;
-        var confine = FocusRouter.instance?.confine;
-        reachable = FocusTargets.IsReachable(control!) && (confine == null || (control is IFocusable focusable && confine(focusable)));
+        reachable = FocusRouter.instance is not { } router || router.HotKeyReaches(control!);
     }
 
     private static void Show(GameObject? badge, bool shown)

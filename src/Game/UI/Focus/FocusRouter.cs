@@ -227,12 +227,14 @@ public sealed class FocusRouter : Component
     {
         foreach (var key in EngineObject.FindObjectsOfType<HotKey>())
         {
-            if (key.action != action || key.Target is not { } target) continue;
-            if (!FocusTargets.IsReachable((Component)target) || (confine != null && !confine(target))) continue;
+            if (key.action != action || key.Target is not { } target || !HotKeyReaches(target)) continue;
             target.Submit();
             return;
         }
     }
+
+    /// <summary>Whether a hot key presses the control now: the pointer could press it, and a carried troop does not hold the keys back.</summary>
+    public bool HotKeyReaches(IFocusable target) => FocusTargets.IsReachable((Component)target) && (confine == null || confine(target));
 
     /// <summary>Opens the controls panel, or closes it when it shows.</summary>
     public void ToggleHelp()
