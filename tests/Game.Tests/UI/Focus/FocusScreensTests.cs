@@ -222,4 +222,33 @@ public sealed class FocusScreensTests : IDisposable
         game.TapKey(Key.F);
         Assert.True(game.StepUntil(() => GameSceneFixture.Match.IsPlay, 5f), "the battle never started");
     }
+
+    [Fact]
+    public void The_tutorials_purchase_and_first_merge_are_played_with_the_keys()
+    {
+        // The first battle is lost: the tutorial asks for a melee troop and then a merge.
+        game.Prepare(() =>
+        {
+            Prefs.SetInt(StringDefine.TutStep1, 1);
+            PlayerData.Coin = 5000;
+        }).Load();
+        game.TapKey(Key.M);
+        Assert.Equal(3, Prefs.GetInt(StringDefine.TutStep1));
+
+        game.TapKey(Key.Right);
+        CursorTo(5, direction => game.TapKey(direction switch
+        {
+            FocusDirection.Up => Key.Up,
+            FocusDirection.Down => Key.Down,
+            FocusDirection.Left => Key.Left,
+            _ => Key.Right,
+        }));
+        game.TapKey(Key.Enter);
+        game.TapKey(Key.Right);
+        game.TapKey(Key.Enter);
+        game.Frames(2);
+
+        Assert.Equal(4, Prefs.GetInt(StringDefine.TutStep1));
+        Assert.Equal(2, PlayerSlotData.instance.GetSlotData(6)!.level);
+    }
 }
