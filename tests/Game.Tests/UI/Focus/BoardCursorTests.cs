@@ -26,13 +26,7 @@ public sealed class BoardCursorTests : IDisposable
         Assert.Same(GameSceneFixture.PlayerCell(0), Focused);
     }
 
-    private void Step(FocusDirection direction) => game.TapKey(direction switch
-    {
-        FocusDirection.Up => Key.Up,
-        FocusDirection.Down => Key.Down,
-        FocusDirection.Left => Key.Left,
-        _ => Key.Right,
-    });
+    private void Step(FocusDirection direction) => game.TapKey(KeyOf(direction));
 
     [Theory]
     [InlineData(2, true, 2, true, "Merge", "null", "3-1")]

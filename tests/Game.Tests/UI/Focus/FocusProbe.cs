@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Input;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Tests.Support;
@@ -17,6 +18,20 @@ internal static class FocusProbe
     public static string FocusedName => (Focused as Component)?.gameObject.name ?? "";
 
     public static BoardCursor Cursor => EngineObject.FindObjectOfType<BoardCursor>()!;
+
+    /// <summary>The arrow key of a direction.</summary>
+    public static Key KeyOf(FocusDirection direction) => InputBindings.Of(ActionOf(direction)).Keys[0];
+
+    /// <summary>The d-pad button of a direction.</summary>
+    public static GamepadButton PadOf(FocusDirection direction) => InputBindings.Of(ActionOf(direction)).Buttons[0];
+
+    private static PlayerAction ActionOf(FocusDirection direction) => direction switch
+    {
+        FocusDirection.Up => PlayerAction.Up,
+        FocusDirection.Down => PlayerAction.Down,
+        FocusDirection.Left => PlayerAction.Left,
+        _ => PlayerAction.Right,
+    };
 
     /// <summary>Walks the cursor over the board to a cell, a row or a column at a time, with the step the direction asks for.</summary>
     public static void CursorTo(int cell, Action<FocusDirection> step)

@@ -236,13 +236,7 @@ public sealed class FocusScreensTests : IDisposable
         Assert.Equal(3, Prefs.GetInt(StringDefine.TutStep1));
 
         game.TapKey(Key.Right);
-        CursorTo(5, direction => game.TapKey(direction switch
-        {
-            FocusDirection.Up => Key.Up,
-            FocusDirection.Down => Key.Down,
-            FocusDirection.Left => Key.Left,
-            _ => Key.Right,
-        }));
+        CursorTo(5, direction => game.TapKey(KeyOf(direction)));
         game.TapKey(Key.Enter);
         game.TapKey(Key.Right);
         game.TapKey(Key.Enter);

@@ -20,18 +20,17 @@ namespace MergeLegion.Game.Tests.UI.Focus;
 public class KeyboardAttemptTests
 {
     /// <summary>The keys and the gamepad buttons a player uses for each step.</summary>
-    public sealed record Controls(string Device, Action<GameSceneFixture> Up, Action<GameSceneFixture> Down, Action<GameSceneFixture> Left,
-        Action<GameSceneFixture> Right, Action<GameSceneFixture> Press, Action<GameSceneFixture> BuyMelee, Action<GameSceneFixture> Fight)
+    public sealed record Controls(string Device, Action<GameSceneFixture, FocusDirection> Move, Action<GameSceneFixture> Press,
+        Action<GameSceneFixture> BuyMelee, Action<GameSceneFixture> Fight)
     {
         public override string ToString() => Device;
     }
 
     public static readonly TheoryData<Controls> Devices =
     [
-        new("keyboard", g => g.TapKey(Key.Up), g => g.TapKey(Key.Down), g => g.TapKey(Key.Left), g => g.TapKey(Key.Right),
-            g => g.TapKey(Key.Enter), g => g.TapKey(Key.M), g => g.TapKey(Key.F)),
-        new("gamepad", g => g.TapPad(GamepadButton.DpadUp), g => g.TapPad(GamepadButton.DpadDown), g => g.TapPad(GamepadButton.DpadLeft),
-            g => g.TapPad(GamepadButton.DpadRight), g => g.TapPad(GamepadButton.FaceDown), g => g.TapPad(GamepadButton.FaceLeft), g => g.TapPad(GamepadButton.Start)),
+        new("keyboard", (g, direction) => g.TapKey(KeyOf(direction)), g => g.TapKey(Key.Enter), g => g.TapKey(Key.M), g => g.TapKey(Key.F)),
+        new("gamepad", (g, direction) => g.TapPad(PadOf(direction)), g => g.TapPad(GamepadButton.FaceDown), g => g.TapPad(GamepadButton.FaceLeft),
+            g => g.TapPad(GamepadButton.Start)),
     ];
 
     // A strong board that wins stage 3, and a level-5 melee troop in slot 0: a purchase with a best melee
@@ -53,10 +52,10 @@ public class KeyboardAttemptTests
         // Once a key or a button was used, the cursor shows, on the board's first cell.
         Assert.True(FocusRouter.instance!.Showing);
         Assert.Same(GameSceneFixture.PlayerCell(0), Focused);
-        CursorTo(game, controls, bought);
+        CursorTo(bought, direction => controls.Move(game, direction));
         controls.Press(game);
         Assert.Same(GameSceneFixture.PlayerCell(bought), Cursor.carriedFrom);
-        CursorTo(game, controls, 0);
+        CursorTo(0, direction => controls.Move(game, direction));
         controls.Press(game);
         game.Frames(2);
 
@@ -90,12 +89,4 @@ public class KeyboardAttemptTests
         Assert.Equal(10 + paid, PlayerData.Coin);
         Assert.Equal(controls.Device == "keyboard" ? InputDevice.Keyboard : InputDevice.Gamepad, PointerInput.lastDevice);
     }
-
-    private static void CursorTo(GameSceneFixture game, Controls controls, int cell) => FocusProbe.CursorTo(cell, direction => (direction switch
-    {
-        FocusDirection.Up => controls.Up,
-        FocusDirection.Down => controls.Down,
-        FocusDirection.Left => controls.Left,
-        _ => controls.Right,
-    })(game));
 }

@@ -85,21 +85,13 @@ public sealed class PanelFocusTests : IDisposable
             foreach (var direction in Directions)
             {
                 Router.Focus(from);
-                game.TapPad(Pad(direction));
+                game.TapPad(PadOf(direction));
                 if (Focused is { } to && reached.Add(to)) waiting.Enqueue(to);
             }
         }
 
         return reached;
     }
-
-    private static GamepadButton Pad(FocusDirection direction) => direction switch
-    {
-        FocusDirection.Up => GamepadButton.DpadUp,
-        FocusDirection.Down => GamepadButton.DpadDown,
-        FocusDirection.Left => GamepadButton.DpadLeft,
-        _ => GamepadButton.DpadRight,
-    };
 
     /// <summary>The ring shows around the control, over the canvas the control is drawn on.</summary>
     private static void AssertRinged(IFocusable control)
