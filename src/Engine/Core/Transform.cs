@@ -6,6 +6,9 @@ namespace MergeLegion.Engine.Core;
 /// Position, scale and rotation about z (degrees) relative to the parent, and the ordered children.
 /// World values are composed through the parents; z adds up and takes no part in the 2D matrix. The world
 /// matrix is kept until this transform or one above it changes, since positions are read many times a frame.
+/// Every change that can move a world matrix counts in one clock of changes: a matrix checked
+/// since the last change anywhere is returned without asking the parents again, so the long runs of reads
+/// between moves (the physics pass, a scan over the units) cost one comparison each.
 /// </summary>
 public class Transform
 {
@@ -22,6 +25,10 @@ public class Transform
     private Vector3 offset;
     private Matrix3x2 world;
     private bool worldKnown;
+    private long checkedAt = -1;
+
+    // The number of changes so far to any transform's place, scale, turn or parent.
+    private static long changes;
 
     // Counts the times the world matrix was worked out; a child compares it with the count it last built on.
     private int worldCount;
@@ -41,7 +48,7 @@ public class Transform
         set
         {
             // Only x and y enter the matrix: a unit re-sorting its depth every frame keeps what is known.
-            if (!SameXY(offset, value)) worldKnown = false;
+            if (!SameXY(offset, value)) Moved();
             offset = value;
         }
     }
@@ -51,7 +58,12 @@ public class Transform
         get => scale;
         set
         {
-            if (!SameXY(scale, value)) scaleRotationKnown = worldKnown = false;
+            if (!SameXY(scale, value))
+            {
+                scaleRotationKnown = false;
+                Moved();
+            }
+
             scale = value;
         }
     }
@@ -64,7 +76,7 @@ public class Transform
         {
             degrees = value;
             scaleRotationKnown = false;
-            worldKnown = false;
+            Moved();
         }
     }
 
@@ -124,14 +136,18 @@ public class Transform
     {
         get
         {
+            if (checkedAt == changes) return world;
             if (parent == null)
             {
                 if (!worldKnown) Remember(LocalMatrix, 0);
-                return world;
+            }
+            else
+            {
+                var parentWorld = parent.localToWorldMatrix;
+                if (!worldKnown || parentCountSeen != parent.worldCount) Remember(LocalMatrix * parentWorld, parent.worldCount);
             }
 
-            var parentWorld = parent.localToWorldMatrix;
-            if (!worldKnown || parentCountSeen != parent.worldCount) Remember(LocalMatrix * parentWorld, parent.worldCount);
+            checkedAt = changes;
             return world;
         }
     }
@@ -159,6 +175,13 @@ public class Transform
             _ = localToWorldMatrix;
             return worldCount;
         }
+    }
+
+    /// <summary>This transform's own matrix changed: its world matrix, and every one checked below it, must be looked at again.</summary>
+    private void Moved()
+    {
+        worldKnown = false;
+        changes++;
     }
 
     private void Remember(Matrix3x2 matrix, int parentCount)
@@ -232,7 +255,8 @@ public class Transform
         var worldScale = lossyScale;
         parent?.RemoveChild(this);
         parent = newParent;
-        worldKnown = false;
+        Moved();
+        GameObject.HierarchyChanged();
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -283,6 +307,7 @@ public class Transform
     {
         parent?.RemoveChild(this);
         parent = null;
-        worldKnown = false;
+        Moved();
+        GameObject.HierarchyChanged();
     }
 }
