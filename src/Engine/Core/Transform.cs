@@ -8,7 +8,8 @@ namespace MergeLegion.Engine.Core;
 /// matrix is kept until this transform or one above it changes, since positions are read many times a frame.
 /// Every change that can move a world matrix counts in one clock of changes: a matrix checked
 /// since the last change anywhere is returned without asking the parents again, so the long runs of reads
-/// between moves (the physics pass, a scan over the units) cost one comparison each.
+/// between moves (the physics pass, a scan over the units) cost one comparison each; a world position is
+/// kept the same way, until anything moves or changes depth.
 /// </summary>
 public class Transform
 {
@@ -26,9 +27,13 @@ public class Transform
     private Matrix3x2 world;
     private bool worldKnown;
     private long checkedAt = -1;
+    private Vector3 worldPosition;
+    private long positionCheckedAt = -1;
 
-    // The number of changes so far to any transform's place, scale, turn or parent.
+    // The number of changes so far to any transform's place, scale, turn or parent; depth changes count
+    // apart, since they move no matrix.
     private static long changes;
+    private static long depthChanges;
 
     // Counts the times the world matrix was worked out; a child compares it with the count it last built on.
     private int worldCount;
@@ -49,6 +54,7 @@ public class Transform
         {
             // Only x and y enter the matrix: a unit re-sorting its depth every frame keeps what is known.
             if (!SameXY(offset, value)) Moved();
+            else if (BitConverter.SingleToInt32Bits(offset.Z) != BitConverter.SingleToInt32Bits(value.Z)) depthChanges++;
             offset = value;
         }
     }
@@ -211,8 +217,11 @@ public class Transform
         get
         {
             if (parent == null) return localPosition;
+            if (positionCheckedAt == changes + depthChanges) return worldPosition;
             var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), parent.localToWorldMatrix);
-            return new Vector3(xy, localPosition.Z + parent.WorldZ);
+            worldPosition = new Vector3(xy, localPosition.Z + parent.WorldZ);
+            positionCheckedAt = changes + depthChanges;
+            return worldPosition;
         }
         set
         {
