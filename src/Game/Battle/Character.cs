@@ -187,8 +187,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
         badges?.SetActive(true);
         maxBadge?.SetActive(!CanUpgrade());
         if (anim == null) return;
-        anim.Skeleton.SetToSetupPose();
-        var drawn = SkeletonBounds.Measure(anim.Skeleton, new DrawList());
+        var drawn = SkeletonBounds.OfSetupPose(anim.Skeleton);
         var extent = MathF.Max(drawn.Width, drawn.Height);
         var scale = extent <= 0f ? 1f : MathF.Min(1f, cellSide * BoardFill / extent);
         var facing = MathF.Sign(anim.transform.localScale.X);
