@@ -5,7 +5,7 @@ using MergeLegion.Desktop.Text;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Rendering;
-using MergeLegion.Game.Tools.Autoplay;
+using MergeLegion.Game.Autoplay;
 
 namespace MergeLegion.Desktop.Hosting;
 
