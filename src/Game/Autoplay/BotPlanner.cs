@@ -135,7 +135,7 @@ public sealed class BotPlanner
         var cells = board.gameObject.GetComponentsInChildren<SlotUI>();
         var slots = new SlotData?[cells.Count];
         for (var i = 0; i < cells.Count; i++) slots[i] = cells[i].IsEmpty ? null : PlayerSlotData.instance.GetSlotData(cells[i].slotIndex);
-        if (MergePlanner.FindPair(slots, data.tankerAmount, data.rangerAmount) is not { } pair) return false;
+        if (MergeRule.LowestPair(slots, data.tankerAmount, data.rangerAmount) is not { } pair) return false;
         hand.Drag(ScreenPoint(cells[pair.From]), ScreenPoint(cells[pair.To]));
         return true;
     }
