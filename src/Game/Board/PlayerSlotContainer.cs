@@ -8,7 +8,6 @@ using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.Tools;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Board;
@@ -98,9 +97,9 @@ public sealed partial class PlayerSlotContainer : Component
         Log.Info("PlayerSlotContainer");
         freeSlotUIs = new List<SlotUI>();
         CollectCells();
-        if (LevelFake.IsStaged)
+        if (IStagedLineUp.InScene is { } staged)
         {
-            PlaceStagedTroops(LevelFake.instance!);
+            PlaceStagedTroops(staged.Players);
             return;
         }
 
@@ -187,10 +186,10 @@ public sealed partial class PlayerSlotContainer : Component
         newCharCanvas.Show(unit);
     }
 
-    private void PlaceStagedTroops(LevelFake staged)
+    private void PlaceStagedTroops(Formation staged)
     {
         CollectFreeCells();
-        foreach (var (isMelee, level, index) in staged.playerList)
+        foreach (var (isMelee, level, index) in staged.Troops)
         {
             if (index < 0 || index >= freeSlotUIs.Count)
             {
