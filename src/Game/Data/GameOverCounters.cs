@@ -1,4 +1,3 @@
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.Data;
@@ -32,7 +31,7 @@ public static class GameOverCounters
 
     private static void ApplyLoss(int stage)
     {
-        if (stage == 1) Prefs.SetInt(StringDefine.TutStep1, 1);
+        TutorialProgress.BattleLost(stage);
         PlayerData.AddLooseLevelAmount(stage, 1);
         if (stage >= DifficultyFromStage) PlayerData.PercentDecreaseEnemyDmg += DifficultyStep;
         if (stage < StreakFromStage) return;

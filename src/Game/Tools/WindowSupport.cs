@@ -57,7 +57,7 @@ public sealed class WindowSupport : Component
     {
         Config.showRects = !Config.showRects;
         ShowAll(hideRects, Config.showRects);
-        Log.Info("TutStep1: " + Prefs.GetInt(StringDefine.TutStep1));
+        Log.Info("TutStep1: " + TutorialProgress.FirstStage);
         ApplyTutorialGroups();
     }
 
