@@ -8,7 +8,6 @@ using MergeLegion.Engine.UI;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
-using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Battle;
 
@@ -19,7 +18,7 @@ namespace MergeLegion.Game.Battle;
 /// sets its stats, name and look. This file holds the set-up and the board's operations; the behaviour per
 /// frame and the combat live in the other parts of the class.
 /// </summary>
-public partial class Character : Component, IPoolReleasable, IBeforeDraw
+public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 {
     /// <summary>Where a unit waits while it is in the pool.</summary>
     public static readonly Vector3 ParkingPosition = new(10000f, 10000f, 10000f);
@@ -54,7 +53,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
     /// <summary>The projectile template; none for a unit that strikes directly.</summary>
     public Template? bulletPref;
 
-    /// <summary>The hit-point bar; its parent is the widget group with the <see cref="HpView"/> and, as child 1, the level label.</summary>
+    /// <summary>The hit-point bar; its parent is the widget group with the hit-point colours (<see cref="IHitPointBar"/>) and, as child 1, the level label.</summary>
     public Slider? hpSlider;
 
     public sex sexx;
@@ -110,7 +109,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
 
     public GameObject? maxBadge;
 
-    private HpView? hpView;
+    private IHitPointBar? hpView;
 
     private int restingOrder;
     private int restingBadgeOrder;
@@ -122,6 +121,14 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
     public string displayName => GameData.instance?.GetCharName(characterClass == CharacterClass.Melee, characterLevel) ?? string.Empty;
 
     private bool IsMelee => characterClass == CharacterClass.Melee;
+
+    bool ITroop.IsMelee => IsMelee;
+
+    int ITroop.Level
+    {
+        get => characterLevel;
+        set => characterLevel = value;
+    }
 
     private bool IsBossEnemy => enemyType == EnemyType.Enemy && MyUtil.IsBossLevel(PlayerData.Stage);
 
@@ -275,7 +282,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
         var group = WidgetGroup;
         if (group != null)
         {
-            hpView = group.gameObject.GetComponent<HpView>();
+            hpView = group.gameObject.GetComponent<IHitPointBar>();
             if (group.childCount > 1) levelTxt = group.GetChild(1).gameObject.GetComponent<Text>();
         }
 

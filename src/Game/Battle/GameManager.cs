@@ -17,7 +17,7 @@ namespace MergeLegion.Game.Battle;
 /// way out to a chest, the rating prompt or the game-over screen. It also holds the game's time scale.
 /// One per scene, reachable through <see cref="instance"/>; the next match is a fresh scene.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IMatch
 {
     public const string WarningAnimation = "warning";
 

@@ -2,13 +2,11 @@ using System.Collections;
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Board;
 
@@ -40,7 +38,7 @@ public sealed partial class PlayerSlotContainer : Component
     public Image? select;
 
     /// <summary>The panel that presents a troop level reached for the first time.</summary>
-    public NewCharCanvas? newCharCanvas;
+    public INewTroopPanel? newCharCanvas;
 
     /// <summary>The purchase and other buttons, hidden during a drag from stage 2 on.</summary>
     public RectTransform? btns;
@@ -53,6 +51,9 @@ public sealed partial class PlayerSlotContainer : Component
 
     /// <summary>The line over the board that says why a drop did nothing new.</summary>
     public BoardNotice? notice;
+
+    /// <summary>The first-play lesson waiting for the first merge, when it shows.</summary>
+    public IMergeLesson? tutorial;
 
     public RectTransform? startBtn;
 
@@ -153,11 +154,7 @@ public sealed partial class PlayerSlotContainer : Component
         CollectFreeCells();
         if (freeSlotUIs.Count == 0) return;
         var index = Rng.Range(0, freeSlotUIs.Count);
-        if (Prefs.GetInt(StringDefine.TutStep1) == 2)
-        {
-            Prefs.SetInt(StringDefine.TutStep1, 3);
-            index = Math.Min(TutorialCellIndex, freeSlotUIs.Count - 1);
-        }
+        if (TutorialProgress.PlaceTutorialTroop()) index = Math.Min(TutorialCellIndex, freeSlotUIs.Count - 1);
 
         var cell = freeSlotUIs[index];
         var troop = Spawn(msg.isMelee, msg.level, cell);

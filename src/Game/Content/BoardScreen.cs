@@ -105,6 +105,7 @@ public static class BoardScreen
         pan.onClick.AddListener(canvas.OnViewMapClicked);
 
         var tutorial = TutorialOverlay.Build(buyButtons.gameObject, start.gameObject, rightButtons.gameObject);
+        board.tutorial = tutorial.GetComponent<GameTut>();
         var tools = CreativeTools.Build(new[] { controls.gameObject, coins }, new[] { rightButtons.gameObject }, levelPanel);
 
         playerCanvas.gameObject.SetActive(true);

@@ -2,7 +2,7 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 
-namespace MergeLegion.Game.UI;
+namespace MergeLegion.Game.Board;
 
 /// <summary>
 /// A short line over the board that answers an action the game cannot carry out (a purchase on a full
