@@ -135,10 +135,7 @@ internal sealed class PrefsTable : IDisposable
 
     private void Write(PrefsBatch batch)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        delete.Transaction = transaction;
-        deleteAll.Transaction = transaction;
+        using var transaction = WriteTransaction.Begin(connection);
         if (batch.ClearsAll) deleteAll.ExecuteNonQuery();
         foreach (var (key, change) in batch)
         {

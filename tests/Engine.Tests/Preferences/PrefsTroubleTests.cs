@@ -37,6 +37,30 @@ public sealed class PrefsTroubleTests : SqliteStoreTest
     }
 
     [Fact]
+    public void A_store_another_program_starts_writing_to_during_play_keeps_the_changes_until_it_is_done()
+    {
+        WriteSession(data.Path, coins: 2);
+        Reopen();
+        using var writer = RawStore.Open(Store);
+        RawStore.Execute(writer, "BEGIN IMMEDIATE; INSERT INTO prefs VALUES ('elsewhere', 1, 1)");
+
+        Prefs.SetInt("coins", 3);
+        RetryLater();
+        Assert.Equal("the save file is in use by another program", Prefs.SaveProblem);
+        Prefs.SetInt("coins", 4);
+        RetryLater();
+        Assert.Equal(4, Prefs.GetInt("coins"));
+
+        RawStore.Execute(writer, "COMMIT");
+        RetryLater();
+        Assert.Null(Prefs.SaveProblem);
+        Prefs.Close();
+        Reopen();
+        Assert.Equal(4, Prefs.GetInt("coins"));
+        Assert.Equal(1, Prefs.GetInt("elsewhere"));
+    }
+
+    [Fact]
     public void A_store_changed_elsewhere_while_it_was_out_of_reach_is_not_written_over()
     {
         WriteSession(data.Path, coins: 2);
