@@ -2,7 +2,6 @@ using System.Collections;
 using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
@@ -20,18 +19,6 @@ namespace MergeLegion.Game.Battle;
 public sealed class GameManager : Component, IMatch
 {
     public const string WarningAnimation = "warning";
-
-    /// <summary>The stage whose win always pays a chest of coins.</summary>
-    private const int CoinChestStage = 12;
-
-    private const string CoinChestAmount = "200000";
-
-    /// <summary>The stage whose loss, after the coin offer was taken twice there, pays two troops.</summary>
-    private const int OfferConsolationStage = 21;
-
-    private const string ConsolationLevel = "6";
-
-    private static readonly int[] ChestWinStages = { 5, 15, 17, 20 };
 
     private static readonly WaitForSeconds ClosingDelay = new(1f);
 
@@ -100,11 +87,10 @@ public sealed class GameManager : Component, IMatch
     /// <summary>The rating prompt after a win at the stage the remote configuration names (once ever), else the game-over screen.</summary>
     public void ShowGameOver(bool _win)
     {
-        if (_win && ratingCanvas != null && (float)Stage == RemoteConfigController.instance.LevelShowRate && Prefs.GetInt(StringDefine.ShowRating) == 0)
+        if (ratingCanvas != null && RatingRule.Open(_win, Stage, RemoteConfigController.instance.LevelShowRate))
         {
             ratingCanvas.gameObject.SetActive(true);
             ratingCanvas.Show(_win);
-            Prefs.SetInt(StringDefine.ShowRating, 1);
             return;
         }
 
@@ -134,20 +120,20 @@ public sealed class GameManager : Component, IMatch
 
     public void ShowWarningBoss() => StartCoroutine(Opening());
 
-    /// <summary>After a second of game time every pooled object goes back, then the stage's way out is chosen.</summary>
+    /// <summary>
+    /// The way out of a decided match. Its first step runs in the frame that decides it: the stage's end
+    /// chest is picked and the outcome settled (<see cref="MatchOutcome"/>), so it is stored whatever screen
+    /// the game stops on. After a second of game time every pooled object goes back and the chest, the
+    /// rating prompt or the game-over screen shows.
+    /// </summary>
     public IEnumerator GameOverIE(bool win)
     {
+        var chest = RewardTables.EndChest(endGameRewardsByLevel, Stage, win);
+        MatchOutcome.Settle(win);
         yield return ClosingDelay;
         ObjectPool.Instance?.ReleaseAll();
-        var stage = Stage;
-        if (!endGameRewardsByLevel.TryGetValue(stage, out var rewards))
-        {
-            ShowGameOver(win);
-            yield break;
-        }
-
-        if (win) ShowWinRewards(stage, rewards);
-        else ShowLossRewards(stage, rewards);
+        if (chest != null) ShowGameRewards(chest, win ? 1 : -1);
+        else ShowGameOver(win);
     }
 
     protected override void Awake()
@@ -235,41 +221,5 @@ public sealed class GameManager : Component, IMatch
         var received = PlayerData.ReceivedRewardStart;
         received.Add(stage);
         PlayerData.ReceivedRewardStart = received;
-    }
-
-    private void ShowWinRewards(int stage, GameRewards rewards)
-    {
-        if (stage == CoinChestStage) ShowGameRewards(new List<GameReward> { new(RewardType.Coin, CoinChestAmount) }, 1);
-        else if (Array.IndexOf(ChestWinStages, stage) >= 0) ShowGameRewards(rewards.gameRewards, 1);
-        else ShowGameOver(true);
-    }
-
-    private void ShowLossRewards(int stage, GameRewards rewards)
-    {
-        var lossRewardGiven = PlayerData.ReceivedRewardLoose.Contains(stage);
-        if (stage == CoinChestStage && LossesAt(stage) == 1 && !lossRewardGiven)
-        {
-            ShowGameRewards(rewards.gameRewards, -1);
-            MarkLossRewardGiven(stage);
-            return;
-        }
-
-        if (stage == OfferConsolationStage && Config.ViewOfferAmount.GetValueOrDefault(stage) == 2 && !lossRewardGiven)
-        {
-            ShowGameRewards(new List<GameReward> { new(RewardType.CharRange, ConsolationLevel), new(RewardType.CharTank, ConsolationLevel) }, -1);
-            MarkLossRewardGiven(stage);
-            return;
-        }
-
-        ShowGameOver(false);
-    }
-
-    private static int LossesAt(int stage) => PlayerData.LooseAmount.GetValueOrDefault(stage);
-
-    private static void MarkLossRewardGiven(int stage)
-    {
-        var given = PlayerData.ReceivedRewardLoose;
-        given.Add(stage);
-        PlayerData.ReceivedRewardLoose = given;
     }
 }

@@ -1,8 +1,11 @@
+using MergeLegion.Engine.Preferences;
+using MergeLegion.Game.Core;
+
 namespace MergeLegion.Game.Data;
 
 /// <summary>
 /// When the rating prompt comes before the game-over screen: once per installation, after a win on
-/// the stage the remote configuration names ("LevelShowRate", 5 by default).
+/// the stage the remote configuration names ("LevelShowRate", 5 by default). It owns the "ShowRating" flag.
 /// </summary>
 public static class RatingRule
 {
@@ -10,4 +13,12 @@ public static class RatingRule
     /// <param name="showRating">The stored "ShowRating" flag: 0 until the prompt has been opened once.</param>
     public static bool ShouldOpen(bool won, int stage, float levelShowRate, int showRating)
         => won && stage == levelShowRate && showRating == 0;
+
+    /// <summary>True when the prompt opens after this outcome; it is then marked as opened, for good.</summary>
+    public static bool Open(bool won, int stage, float levelShowRate)
+    {
+        if (!ShouldOpen(won, stage, levelShowRate, Prefs.GetInt(StringDefine.ShowRating))) return false;
+        Prefs.SetInt(StringDefine.ShowRating, 1);
+        return true;
+    }
 }
