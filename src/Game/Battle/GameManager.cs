@@ -210,16 +210,12 @@ public sealed class GameManager : Component, IMatch
         if (IsStartChestDue()) GiveStartChest();
     }
 
-    private bool IsStartChestDue() => gameRewardsByLevel.ContainsKey(Stage) && !PlayerData.ReceivedRewardStart.Contains(Stage);
+    private bool IsStartChestDue() => RewardTables.StartChestDue(gameRewardsByLevel, Stage);
 
     private void GiveStartChest()
     {
-        var stage = Stage;
-        var rewards = gameRewardsByLevel[stage].gameRewards;
+        var rewards = RewardTables.TakeStartChest(gameRewardsByLevel, Stage);
         foreach (var reward in rewards) Log.Info($"rw:{reward.rewardType} am:{reward.amount} str:{reward.amountStr}");
         ShowGameRewards(rewards, 0);
-        var received = PlayerData.ReceivedRewardStart;
-        received.Add(stage);
-        PlayerData.ReceivedRewardStart = received;
     }
 }

@@ -44,6 +44,19 @@ public static class RewardTables
         [21] = new(Range(6), Tank(6)),
     };
 
+    /// <summary>True when the stage has a start chest the player has not opened yet.</summary>
+    public static bool StartChestDue(IReadOnlyDictionary<int, GameRewards> startChests, int stage) =>
+        startChests.ContainsKey(stage) && !PlayerData.ReceivedRewardStart.Contains(stage);
+
+    /// <summary>The stage's start chest, marked as opened for good.</summary>
+    public static List<GameReward> TakeStartChest(IReadOnlyDictionary<int, GameRewards> startChests, int stage)
+    {
+        var received = PlayerData.ReceivedRewardStart;
+        received.Add(stage);
+        PlayerData.ReceivedRewardStart = received;
+        return startChests[stage].gameRewards;
+    }
+
     /// <summary>
     /// The chest a battle just decided pays before the game-over screen, or none; only stages with an
     /// entry in <paramref name="endChests"/> pay one. Asked before the battle's outcome is settled, so the
