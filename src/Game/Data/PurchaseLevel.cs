@@ -1,4 +1,4 @@
-namespace MergeLegion.Game.Board;
+namespace MergeLegion.Game.Data;
 
 /// <summary>
 /// The level of a troop handed out by the purchase buttons, from the best troop of that class on

@@ -1,6 +1,6 @@
-using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
 
-namespace MergeLegion.Game.Tests.Board;
+namespace MergeLegion.Game.Tests.Data;
 
 public sealed class PurchaseLevelTests
 {
