@@ -182,10 +182,10 @@ public class Bullet : Component
 
     private void ChooseAnchor(List<int> taken)
     {
-        bodyPartId = Rng.Range(1, ArrowAnchors.Length + 1);
+        bodyPartId = Rng.Cosmetic.Range(1, ArrowAnchors.Length + 1);
         if (taken.Count < ArrowAnchors.Length)
         {
-            while (taken.Contains(bodyPartId)) bodyPartId = Rng.Range(1, ArrowAnchors.Length + 1);
+            while (taken.Contains(bodyPartId)) bodyPartId = Rng.Cosmetic.Range(1, ArrowAnchors.Length + 1);
             taken.Add(bodyPartId);
         }
 

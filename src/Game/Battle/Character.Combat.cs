@@ -69,7 +69,7 @@ public partial class Character
         if (hitPoint != null) EffectManager.instance?.GenEffect(EffectType.GetHit, hitPoint.GetWorldPosition(anim!.transform));
         var barPoint = skeleton?.FindBone("hp_tip");
         if (barPoint != null) EffectManager.instance?.GenHpEffect(transform, barPoint.GetWorldPosition(anim!.transform), -vl, enemyType == EnemyType.Player);
-        switch (Rng.Range(0, 3))
+        switch (Rng.Cosmetic.Range(0, 3))
         {
             case 0: PlaySound(AudioType.Hit1); break;
             case 1: PlaySound(AudioType.Hit2); break;
@@ -125,7 +125,7 @@ public partial class Character
     /// <summary>A bought troop pops in on the board: it grows from flat, a summon puff, and two hops.</summary>
     public void Summon()
     {
-        PlaySound(Rng.Range(0, 3) switch
+        PlaySound(Rng.Cosmetic.Range(0, 3) switch
         {
             1 => AudioType.Summon2,
             2 => AudioType.Summon3,
@@ -201,7 +201,7 @@ public partial class Character
         if (anim != null && anim.flash > 0f && Time.time >= flashEndsAt) anim.flash = 0f;
     }
 
-    private static AudioType SwingSound() => Rng.Range(0, 3) switch
+    private static AudioType SwingSound() => Rng.Cosmetic.Range(0, 3) switch
     {
         1 => AudioType.TankSwing2,
         2 => AudioType.TankSwing3,
