@@ -121,7 +121,24 @@ public sealed class CreativeToolsTests : IDisposable
         Assert.False(scene.Screen.startBtn!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void F_shows_the_frame_rate_measured_over_each_second_and_hides_it_again()
+    {
+        using var scene = new BoardScene(BoardScene.Returning(4, 777));
+        var label = scene.Tools.fpsLabel!;
+        Assert.False(label.activeSelf);
+
+        Release(scene, Key.F);
+        scene.StepSeconds(1.1f);
+
+        Assert.True(label.activeInHierarchy);
+        Assert.Equal("60", label.GetComponent<MergeLegion.Engine.UI.Text>()!.text);
+        Release(scene, Key.F);
+        Assert.False(label.activeSelf);
+    }
+
     [Theory]
+    [InlineData(Key.F)]
     [InlineData(Key.RightShift)]
     [InlineData(Key.L)]
     [InlineData(Key.J)]
@@ -143,6 +160,7 @@ public sealed class CreativeToolsTests : IDisposable
         Assert.True(scene.Tools.hideRects[0].activeSelf);
         Assert.True(Config.showPlayRects);
         Assert.False(scene.Tools.fakeCharPanel!.activeSelf);
+        Assert.False(scene.Tools.fpsLabel!.activeSelf);
         Assert.False(scene.Tools.levelPanel?.activeSelf ?? false);
         Assert.DoesNotContain("GamePrepare", scene.Events);
     }
