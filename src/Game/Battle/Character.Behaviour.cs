@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MergeLegion.Engine.Core;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Battle;
 
@@ -79,7 +80,7 @@ public partial class Character
     {
         if (characterState == CharacterState.Attack) return;
         if ((Clock.Now - lastAttack).TotalSeconds < curAttackRate) return;
-        if (displayName == "Sprite") LogAttackTiming();
+        if (attackTrace == AttackTrace.OnAttack) LogAttackTiming();
         characterState = CharacterState.Attack;
         endAttack = false;
         targetVel = Vector3.Zero;
@@ -105,7 +106,7 @@ public partial class Character
         if (toRight == scale.X < 0f) anim.transform.localScale = scale with { X = -scale.X };
     }
 
-    /// <summary>Plays the animation of the state (only when it is not already playing); the bar is moved to the "hp_tip" bone before the frame is drawn.</summary>
+    /// <summary>Plays the animation of the state (only when it is not already playing); the bar is moved to the hit-point tip bone before the frame is drawn.</summary>
     public void ProcessAnim()
     {
         if (anim == null) return;
@@ -152,11 +153,11 @@ public partial class Character
         if (current != name) anim!.AnimationState.SetAnimation(0, name, loop);
     }
 
-    /// <summary>The widget group rides beside the "hp_tip" bone, on the side the unit faces.</summary>
+    /// <summary>The widget group rides beside the hit-point tip bone, on the side the unit faces.</summary>
     private void FollowBar()
     {
         var group = WidgetGroup;
-        var tip = anim!.Skeleton.FindBone("hp_tip");
+        var tip = anim!.Skeleton.FindBone(UnitRig.HitPointTip);
         if (group == null || tip == null) return;
         var p = tip.GetWorldPosition(anim.transform);
         Vector3 offset;

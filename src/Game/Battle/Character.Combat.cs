@@ -5,6 +5,7 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Battle;
 
@@ -38,8 +39,8 @@ public partial class Character
             return;
         }
 
-        if (displayName == "Gorgon") LogAttackTiming();
-        var muzzle = anim?.Skeleton.FindBone("gun_tip1") ?? anim?.Skeleton.FindBone("gun_tip");
+        if (attackTrace == AttackTrace.OnShot) LogAttackTiming();
+        var muzzle = anim?.Skeleton.FindBone(UnitRig.Muzzle) ?? anim?.Skeleton.FindBone(UnitRig.WeaponTip);
         if (muzzle == null) return;
         if (target != null && !target.IsDie()) Shoot(muzzle.GetWorldPosition(anim!.transform));
         PlaySound(IsMelee ? SwingSound() : isArcher ? AudioType.RangeAcherShoot : AudioType.RangeMageShoot);
@@ -65,9 +66,9 @@ public partial class Character
     {
         if (IsDie()) return;
         var skeleton = anim?.Skeleton;
-        var hitPoint = skeleton?.FindBone("target_tip");
+        var hitPoint = skeleton?.FindBone(UnitRig.TargetTip);
         if (hitPoint != null) EffectManager.instance?.GenEffect(EffectType.GetHit, hitPoint.GetWorldPosition(anim!.transform));
-        var barPoint = skeleton?.FindBone("hp_tip");
+        var barPoint = skeleton?.FindBone(UnitRig.HitPointTip);
         if (barPoint != null) EffectManager.instance?.GenHpEffect(transform, barPoint.GetWorldPosition(anim!.transform), -vl, enemyType == EnemyType.Player);
         switch (Rng.Cosmetic.Range(0, 3))
         {
@@ -149,7 +150,7 @@ public partial class Character
         if (pool == null || target == null) return;
         var bullet = pool.GetGameObject(bulletPref!, muzzle, 0f).GetComponent<Bullet>();
         if (bullet == null) return;
-        var aimBone = target.anim?.Skeleton.FindBone("target_tip");
+        var aimBone = target.anim?.Skeleton.FindBone(UnitRig.TargetTip);
         var aim = aimBone != null ? aimBone.GetWorldPosition(target.anim!.transform) : target.transform.position + Vector3.UnitY;
         var delta = aim - muzzle;
         var length = delta.Length();

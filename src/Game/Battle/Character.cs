@@ -28,13 +28,13 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
     /// <summary>The share of a board cell's side a troop's drawing may take, so it keeps clear of its neighbours.</summary>
     private const float BoardFill = 0.86f;
 
-    public string animIdle = "Idle";
-    public string animMove = "Walk";
-    public string animAttack = "Attack";
-    public string dieAnim = "Die";
-    public string animAttack2 = "attack2";
-    public string animAttack3 = "attack3";
-    public string animHold = "hold";
+    public string animIdle = UnitRig.Idle;
+    public string animMove = UnitRig.Walk;
+    public string animAttack = UnitRig.Attack;
+    public string dieAnim = UnitRig.Die;
+    public string animAttack2 = UnitRig.Attack2;
+    public string animAttack3 = UnitRig.Attack3;
+    public string animHold = UnitRig.Hold;
 
     public CharacterClass characterClass;
 
@@ -111,6 +111,9 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
     private IHitPointBar? hpView;
 
+    /// <summary>Where this level traces its attack timing, from the catalogue when the unit is set up.</summary>
+    private AttackTrace attackTrace;
+
     private int restingOrder;
     private int restingBadgeOrder;
 
@@ -156,6 +159,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         hpView?.Show(!isEnemy);
         hpSlider?.gameObject.SetActive(true);
         characterLevel = realLevel;
+        attackTrace = GameData.instance?.GetCharInfo(IsMelee, realLevel)?.attackTrace ?? AttackTrace.None;
         curAttackRange = rangeAtk;
         if (anim != null)
         {

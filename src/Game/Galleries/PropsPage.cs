@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Particles;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Effects;
 using MergeLegion.Game.Content.Skeletons;
 using MergeLegion.Game.Content.Troops;
@@ -59,8 +60,8 @@ public sealed class PropsPage
             var skin = ProjectileSkeleton.SkinName(level);
             Spawn(ProjectileSkeleton.Data, ProjectileSkeleton.Flight, new Vector2(x + 0.2f, top - 1f), 1f, skin, 30f).SortingOrder = 1;
             GalleryLabel.Create(Root, skin, new Vector2(x, top - 1.7f), 0.26f);
-            var target = Spawn(TroopSkeletons.Melee, TroopSkeletons.Idle, new Vector2(x - 0.1f, top - 3.9f), 0.75f, null, 0f);
-            var tip = target.Skeleton.FindBone("target_tip")!.GetWorldPosition();
+            var target = Spawn(TroopSkeletons.Melee, UnitRig.Idle, new Vector2(x - 0.1f, top - 3.9f), 0.75f, null, 0f);
+            var tip = target.Skeleton.FindBone(UnitRig.TargetTip)!.GetWorldPosition();
             // Struck where the body's edge meets a shot from the right, as the hit zone stops it in battle.
             var stuck = Spawn(ProjectileSkeleton.Data, ProjectileSkeleton.Stuck, new Vector2(tip.X + StuckDepth, tip.Y), 1f, skin, 200f);
             stuck.SortingOrder = -1;

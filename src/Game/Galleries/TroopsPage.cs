@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Troops;
 
 namespace MergeLegion.Game.Galleries;
@@ -58,7 +59,7 @@ public static class TroopsPage
         animation.skeletonData = TroopSkeletons.For(isMelee);
         animation.Skeleton.SetSkin(TroopSkeletons.Combine(animation.skeletonData, isPlayer, level));
         animation.Skeleton.SetSlotsToSetupPose();
-        animation.AnimationState.SetAnimation(0, TroopSkeletons.Idle, true);
+        animation.AnimationState.SetAnimation(0, UnitRig.Idle, true);
         return animation;
     }
 }

@@ -1,10 +1,10 @@
 using System.Collections;
 using MergeLegion.Engine.Animation;
-using MergeLegion.Engine.Coroutines;
 using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Coroutines;
 using MergeLegion.Engine.Input;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Skeletons;
-using MergeLegion.Game.Content.Troops;
 
 namespace MergeLegion.Game.Galleries;
 
@@ -21,8 +21,8 @@ public sealed class UnitsGalleryController : Component
 
     private static readonly string[] Animations =
     {
-        TroopSkeletons.Idle, TroopSkeletons.Walk, TroopSkeletons.Attack, TroopSkeletons.Attack2,
-        TroopSkeletons.Attack3, TroopSkeletons.Die, TroopSkeletons.Hold,
+        UnitRig.Idle, UnitRig.Walk, UnitRig.Attack, UnitRig.Attack2,
+        UnitRig.Attack3, UnitRig.Die, UnitRig.Hold,
     };
 
     private static readonly Key[] AnimationKeys = { Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7 };
@@ -65,7 +65,7 @@ public sealed class UnitsGalleryController : Component
     {
         foreach (var troop in troops)
         {
-            var name = troop.skeletonData?.FindAnimation(animation) != null ? animation : TroopSkeletons.Attack;
+            var name = troop.skeletonData?.FindAnimation(animation) != null ? animation : UnitRig.Attack;
             troop.Skeleton.SetToSetupPose();
             troop.AnimationState.SetAnimation(0, name, true);
         }
