@@ -25,9 +25,6 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
     private const string LevelLabelPrefix = "Lvl ";
 
-    /// <summary>The share of a board cell's side a troop's drawing may take, so it keeps clear of its neighbours.</summary>
-    private const float BoardFill = 0.86f;
-
     public string animIdle = UnitRig.Idle;
     public string animMove = UnitRig.Walk;
     public string animAttack = UnitRig.Attack;
@@ -114,8 +111,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
     /// <summary>Where this level traces its attack timing, from the catalogue when the unit is set up.</summary>
     private AttackTrace attackTrace;
 
-    private int restingOrder;
-    private int restingBadgeOrder;
+    private UnitView? view;
 
     // Set when this frame's animation was chosen: the bar then moves to the bone when the frame is drawn.
     private bool barFollowDue;
@@ -137,6 +133,8 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
     private Transform? WidgetGroup => hpSlider?.transform.parent;
 
+    private UnitView View => view ??= new UnitView(this);
+
     /// <summary>Prepares a unit just taken from the pool for a side and a level.</summary>
     public void Init(EnemyType _enemyType, int realLevel, int _skinId = 0)
     {
@@ -144,9 +142,9 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         enemyType = _enemyType;
         hittedArrows.Clear();
         ResetDeath();
-        DressSkin(realLevel, _skinId);
+        skinId = View.DressSkin(realLevel, _skinId, IsMelee);
         anim?.AnimationState.SetAnimation(0, animIdle, true);
-        PlaceVisual();
+        View.PlaceVisual();
         Idle();
         target = null;
         var isEnemy = enemyType == EnemyType.Enemy;
@@ -155,7 +153,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         curHp = hp;
         hpSlider?.SetValueWithoutNotify(1f);
         curAttackDmg = attackDmg;
-        SetFacing(!isEnemy);
+        View.SetFacing(!isEnemy);
         hpView?.Show(!isEnemy);
         hpSlider?.gameObject.SetActive(true);
         characterLevel = realLevel;
@@ -189,47 +187,21 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
     /// and centred in it, the hit-point bar gives way to the level badge, and a troop at its class's top level
     /// shows MAX. Between battles a big troop would otherwise cover its neighbours.
     /// </summary>
-    public void StandOnBoard(float cellSide)
-    {
-        hpSlider?.gameObject.SetActive(false);
-        levelTxt?.gameObject.SetActive(false);
-        if (levelBadgeTxt != null) levelBadgeTxt.text = characterLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (levelBadge != null) levelBadge.color = enemyType == EnemyType.Enemy ? badgeEnemyColor : badgePlayerColor;
-        badges?.SetActive(true);
-        maxBadge?.SetActive(!CanUpgrade());
-        if (anim == null) return;
-        anim.Skeleton.SetToSetupPose();
-        var drawn = SkeletonBounds.Measure(anim.Skeleton, new DrawList());
-        var extent = MathF.Max(drawn.Width, drawn.Height);
-        var scale = extent <= 0f ? 1f : MathF.Min(1f, cellSide * BoardFill / extent);
-        var facing = MathF.Sign(anim.transform.localScale.X);
-        anim.transform.localScale = new Vector3(facing * scale, scale, 1f);
-        var centre = drawn.Center * scale;
-        anim.transform.localPosition = new Vector3(-centre.X * facing, -centre.Y, 0f);
-    }
+    public void StandOnBoard(float cellSide) => View.StandOnBoard(cellSide, !CanUpgrade());
 
     /// <summary>
     /// While the player carries the troop it draws over every widget of the screen (the delete cell, the
     /// buttons), its badges with it; put down, it goes back among the other troops.
     /// </summary>
-    public void DrawAboveScreen(bool above)
-    {
-        var lift = above ? SceneRenderer.AboveScreenOrder : 0;
-        if (anim != null) anim.SortingOrder = restingOrder + lift;
-        var badgeCanvas = badges?.GetComponent<Canvas>();
-        if (badgeCanvas != null) badgeCanvas.sortingOrder = restingBadgeOrder + lift;
-    }
+    public void DrawAboveScreen(bool above) => View.DrawAboveScreen(above);
 
     /// <summary>The troop's full size and place for the battle: bar shown, badges gone.</summary>
-    public void TakeBattleSize()
-    {
-        badges?.SetActive(false);
-        hpSlider?.gameObject.SetActive(true);
-        if (anim == null) return;
-        var facing = MathF.Sign(anim.transform.localScale.X);
-        anim.transform.localScale = new Vector3(facing == 0f ? 1f : facing, 1f, 1f);
-        PlaceVisual();
-    }
+    public void TakeBattleSize() => View.TakeBattleSize();
+
+    public void FaceDirection(bool toRight) => View.FaceDirection(toRight);
+
+
+
 
     /// <summary>True while a higher level of this class exists, so two equal units can merge.</summary>
     public bool CanUpgrade()
@@ -281,8 +253,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
         curMoveSpeed = moveSpeed * 1.25f;
         curAttackRate = attackTime * 0.75f;
-        restingOrder = anim?.SortingOrder ?? 0;
-        restingBadgeOrder = badges?.GetComponent<Canvas>()?.sortingOrder ?? 0;
+        view = new UnitView(this);
         var group = WidgetGroup;
         if (group != null)
         {
@@ -306,29 +277,6 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         transform.position = new Vector3(position.X, position.Y, anim.transform.position.Y);
     }
 
-    /// <summary>The team skin and the level skin, only on a template whose skeleton wears skins.</summary>
-    private void DressSkin(int realLevel, int _skinId)
-    {
-        if (anim == null || anim.Skeleton.Skin == null) return;
-        var data = GameData.instance;
-        var cap = data == null ? realLevel : IsMelee ? data.tankerAmount : data.rangerAmount;
-        var level = Math.Min(realLevel, cap);
-        skinId = _skinId != 0 ? _skinId : realLevel;
-        var team = enemyType == EnemyType.Enemy ? SkinNames.Enemy : SkinNames.Player;
-        CharacterUtil.Dress(anim.Skeleton, team, _skinId != 0 ? _skinId : level);
-    }
 
-    private void PlaceVisual()
-    {
-        if (anim == null) return;
-        anim.transform.localPosition = new Vector3(enemyType == EnemyType.Player ? -0.2f : 0.2f, -0.7f, 0f);
-    }
 
-    private void SetFacing(bool toRight)
-    {
-        if (anim == null) return;
-        var scale = anim.transform.localScale;
-        var x = MathF.Abs(scale.X);
-        anim.transform.localScale = scale with { X = toRight ? x : -x };
-    }
 }
