@@ -220,12 +220,11 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         targetVel = Vector3.Zero;
     }
 
-    /// <summary>Each earlier loss at this stage takes 5 % off an enemy's hit points, at most half.</summary>
+    /// <summary>An enemy on a stage lost before is weakened (<see cref="LossHandicap"/>).</summary>
     public void UpdateHp()
     {
         if (enemyType != EnemyType.Enemy) return;
-        if (!PlayerData.LooseAmount.TryGetValue(PlayerData.Stage, out var losses) || losses <= 0) return;
-        hp = hp * (100 - Math.Min(5 * losses, 50)) / 100;
+        hp = LossHandicap.EnemyHitPoints(hp, PlayerData.Stage);
         curHp = hp;
     }
 
