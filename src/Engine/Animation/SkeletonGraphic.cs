@@ -13,9 +13,7 @@ namespace MergeLegion.Engine.Animation;
 /// </summary>
 public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
 {
-    private SkeletonData? data;
-    private Skeleton? skeleton;
-    private AnimationState? state;
+    private readonly SkeletonHolder holder = new(source => new Skeleton(source ?? SkeletonData.Empty));
     private Rect? fitted;
 
     /// <summary>The share of the rectangle a fitted skeleton may fill, leaving room for its idle motion.</summary>
@@ -34,42 +32,16 @@ public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
 
     public SkeletonData? skeletonData
     {
-        get => data;
-        set
-        {
-            if (data == value) return;
-            data = value;
-            skeleton = null;
-            state = null;
-        }
+        get => holder.Data;
+        set => holder.Data = value;
     }
 
-    public Skeleton Skeleton
-    {
-        get
-        {
-            if (skeleton == null) Initialize();
-            return skeleton!;
-        }
-    }
+    public Skeleton Skeleton => holder.Skeleton;
 
-    public AnimationState AnimationState
-    {
-        get
-        {
-            if (state == null) Initialize();
-            return state!;
-        }
-    }
+    public AnimationState AnimationState => holder.State;
 
     /// <summary>Builds the pose and the animation state from the data (again when asked to overwrite).</summary>
-    public void Initialize(bool overwrite = false)
-    {
-        if (skeleton != null && !overwrite) return;
-        var source = data ?? SkeletonData.Empty;
-        skeleton = new Skeleton(source);
-        state = new AnimationState(source);
-    }
+    public void Initialize(bool overwrite = false) => holder.Initialize(overwrite);
 
     /// <summary>Measures the skeleton as it is dressed now, in its setup pose, so it is drawn to fit the rectangle from now on.</summary>
     public void FitToRect()
@@ -80,15 +52,11 @@ public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
         fitted = drawn.Width > 0f && drawn.Height > 0f ? drawn : null;
     }
 
-    public void Advance(float deltaTime)
-    {
-        AnimationState.Update(deltaTime);
-        Skeleton.Pose(AnimationState);
-    }
+    public void Advance(float deltaTime) => holder.Advance(deltaTime);
 
     protected override void OnPopulate(DrawList list, Rect rect)
     {
-        if (data == null) return;
+        if (holder.Data == null) return;
         var pose = Skeleton;
         pose.color = color;
         var basis = list.Transform;
