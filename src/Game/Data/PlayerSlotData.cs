@@ -21,13 +21,9 @@ public sealed class PlayerSlotData
     private const string EmptySlot = "null";
 
     private static PlayerSlotData? _instance;
-    private static SlotData?[] slots = new SlotData?[maxSlot];
+    private readonly SlotData?[] slots = new SlotData?[maxSlot];
 
-    private PlayerSlotData()
-    {
-        slots = new SlotData?[maxSlot];
-        Load();
-    }
+    private PlayerSlotData() => Load();
 
     /// <summary>The store object, created (with the board read from the store) on first use.</summary>
     public static PlayerSlotData instance => _instance ??= new PlayerSlotData();
