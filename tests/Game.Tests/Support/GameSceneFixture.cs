@@ -30,12 +30,8 @@ public sealed class GameSceneFixture : IDisposable
 
     public GameSceneFixture(int seed = 7)
     {
-        FrameLoop.ResetEngine();
+        GameRun.Reset();
         Prefs.Use(store);
-        PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
-        Config.ViewOfferAmount.Clear();
-        Config.showRects = Config.showPlayRects = true;
         Rng.Seed(seed);
         Clock.Source = SystemClock;
         Directory.CreateDirectory(directory);
@@ -43,7 +39,6 @@ public sealed class GameSceneFixture : IDisposable
         GameSettings.Use(GameSettings.BuiltIn);
         // The house-ad network is run-wide: one left from another test would still hold that test's ads and screen.
         LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
-        DeviceServices.Reset();
         GameApp.RegisterScenes();
     }
 

@@ -25,6 +25,15 @@ public sealed class RemoteConfigController
     /// <summary>The stage after whose win the rating prompt opens.</summary>
     public float LevelShowRate = 5f;
 
+    /// <summary>Back to the built-in values, as at a launch.</summary>
+    internal void ResetValues()
+    {
+        ShowOpenAd = false;
+        OpenAdId = null;
+        TimeBetweenShowIntersAd = 15f;
+        LevelShowRate = 5f;
+    }
+
     public void Init()
     {
         Log.Info("RemoteConfigController Init");
