@@ -40,6 +40,15 @@ public sealed class StagedBattle
         SceneManager.Register(sceneName, Build);
     }
 
+    /// <summary>Called after every frame (a recording of the battle's sound takes the frame's share here).</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Runs on for a number of frames after a battle, while its outcome plays out.</summary>
+    public void Wait(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step();
+    }
+
     /// <summary>One attempt: the scene loads, the staged battle starts by itself and is played to its outcome.</summary>
     public void Play(float timeScale, BattleMeasure? measure)
     {
@@ -72,6 +81,7 @@ public sealed class StagedBattle
     {
         clock.Advance(FrameSeconds);
         loop.RunFrame(FrameSeconds);
+        AfterFrame?.Invoke();
     }
 
     private void Build(Scene scene)

@@ -13,9 +13,10 @@ using MergeLegion.Game.Services;
 namespace MergeLegion.Bench.Startup;
 
 /// <summary>
-/// `bench -- startup [runs]`: launch to the first drawn frame of the game scene with every clip synthesised,
+/// `bench -- startup [runs]`: launch to the first drawn frame of the game scene with every effect synthesised,
 /// in fresh processes (what a player waits for: runtime start, code compiled on first use, the sounds
-/// rendered on a worker while the store opens and the scene is built). Each run starts this program again
+/// rendered on a worker while the store opens and the scene is built), and when the music made behind
+/// them is ready while frames run. Each run starts this program again
 /// with a fresh data folder, in the host's order without a window; the median run is the figure.
 /// </summary>
 public sealed class StartupBench : IBenchCommand
@@ -46,7 +47,7 @@ public sealed class StartupBench : IBenchCommand
         var median = results[results.Count / 2];
         var verdict = median.Total < TargetMilliseconds ? "under" : "OVER";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"startup: {median.Total:F0} ms from launch to the first frame with {median.Clips} clips synthesised (median of {runs}, best {results[0].Total:F0}; {verdict} the {TargetMilliseconds:F0} ms target)"));
+            $"startup: {median.Total:F0} ms from launch to the first frame with {median.Clips} effects synthesised, the music ready {median.Music:F0} ms after launch (median of {runs}, best {results[0].Total:F0}; {verdict} the {TargetMilliseconds:F0} ms target)"));
         return 0;
     }
 
@@ -88,10 +89,15 @@ public sealed class StartupBench : IBenchCommand
             var total = sinceLaunch + watch.Elapsed.TotalMilliseconds;
             var frame = total - sinceLaunch - store - scene;
             var clips = CountClips();
+
+            // The music is made in the background once the first frame is shown, as the hosts do: frames go on until it is there.
+            SoundLibrary.BeginMusicSynthesis();
+            while (!SoundLibrary.MusicReady && watch.Elapsed.TotalSeconds < 30) loop.RunFrame(1f / 60f);
+            var music = sinceLaunch + watch.Elapsed.TotalMilliseconds;
             loop.Quit();
 
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ChildPrefix}{total:F1} {sinceLaunch:F1} {store:F1} {scene:F1} {frame:F1} {clips}"));
-            return clips == SoundLibrary.Definitions.Count ? 0 : 1;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ChildPrefix}{total:F1} {sinceLaunch:F1} {store:F1} {scene:F1} {frame:F1} {clips} {music:F1}"));
+            return clips == SoundLibrary.Definitions.Count(d => !d.Loop) && SoundLibrary.MusicReady ? 0 : 1;
         }
         finally
         {
@@ -99,7 +105,7 @@ public sealed class StartupBench : IBenchCommand
         }
     }
 
-    /// <summary>The manager's sounds that have a clip with samples.</summary>
+    /// <summary>The manager's sounds whose clip has its samples.</summary>
     private static int CountClips()
     {
         var count = 0;
@@ -117,13 +123,13 @@ public sealed class StartupBench : IBenchCommand
         return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
-    private sealed record RunResult(double Total, double RuntimeStart, double Store, double Scene, double Frame, int Clips)
+    private sealed record RunResult(double Total, double RuntimeStart, double Store, double Scene, double Frame, int Clips, double Music)
     {
         public static RunResult Parse(string line)
         {
             var parts = line.Trim().Split(' ');
             double At(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
-            return new RunResult(At(0), At(1), At(2), At(3), At(4), int.Parse(parts[5], CultureInfo.InvariantCulture));
+            return new RunResult(At(0), At(1), At(2), At(3), At(4), int.Parse(parts[5], CultureInfo.InvariantCulture), At(6));
         }
     }
 }

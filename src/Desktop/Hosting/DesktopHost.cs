@@ -6,6 +6,7 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Game.Autoplay;
+using MergeLegion.Game.Content.Sounds;
 
 namespace MergeLegion.Desktop.Hosting;
 
@@ -89,7 +90,12 @@ internal static class DesktopHost
             stats.EndFrame();
             window.EndFrame();
 
-            if (stats.Frames == 1) Log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():F0} ms after launch");
+            if (stats.Frames == 1)
+            {
+                Log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():F0} ms after launch");
+                SoundLibrary.BeginMusicSynthesis();
+            }
+
             if (last || bot is { Finished: true }) break;
         }
 

@@ -89,8 +89,7 @@ public sealed partial class PlayerSlotContainer
         if (dragged == null) return;
         Vibrate();
         var other = TroopOn(target);
-        var outcome = MergeRule.Decide(Kind(dragged), other == null ? null : Kind(other), other?.CanUpgrade() ?? false);
-        switch (outcome)
+        switch (Outcome(dragged, other))
         {
             case DropOutcome.Move:
                 start.SetChar(null);
@@ -109,6 +108,14 @@ public sealed partial class PlayerSlotContainer
         TroopOn(target)?.Idle();
         this.PostEvent(EventID.MergeEvent);
         mouseFollower?.ReleaseCharacter();
+    }
+
+    /// <summary>What dropping the dragged troop on the cell would do; none when nothing is dragged or the cell is where it came from.</summary>
+    public DropOutcome? Preview(SlotUI target)
+    {
+        var start = draggingSlotUI;
+        if (start == null || target == start || TroopOn(start) is not { } dragged) return null;
+        return Outcome(dragged, TroopOn(target));
     }
 
     public void OnDeleteSlotEnterHandle(SlotUI cell)
@@ -232,6 +239,9 @@ public sealed partial class PlayerSlotContainer
         select.transform.position = cell.transform.position;
         select.gameObject.SetActive(true);
     }
+
+    private static DropOutcome Outcome(Character dragged, Character? other)
+        => MergeRule.Decide(Kind(dragged), other == null ? null : Kind(other), other?.CanUpgrade() ?? false);
 
     private static SlotData Kind(Character troop) => new(troop.characterLevel, troop.characterClass == CharacterClass.Melee);
 }

@@ -40,6 +40,7 @@ public static class GameScene
         };
 
         QuitScreen.BackKey();
+        ControlsScreen.Build();
         var gameOver = GameOverScreen.Build();
         var rating = RatingScreen.Build(gameOver, bar, new DesktopReviewService(new SystemUrlOpener()), GameSettings.Current.StoreAddress);
         board.ratingCanvas = rating.gameObject;

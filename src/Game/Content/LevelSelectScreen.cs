@@ -42,6 +42,7 @@ public static class LevelSelectScreen
         ScreenLayout.Place(close, 670f, 950f, 100f, 100f);
         close.onClick.AddListener(() => panel.gameObject.SetActive(false));
         BackKeyTarget.On(panel.gameObject, close);
+        KeyBadges.BackChoice(close);
         panel.gameObject.SetActive(false);
         return new Parts(panel.Rect(), entry.levelTxt);
     }

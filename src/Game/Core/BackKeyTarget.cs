@@ -13,24 +13,17 @@ public sealed class BackKeyTarget : Component
     /// <summary>The close or decline choice, or none.</summary>
     public Button? button;
 
+    /// <summary>What the key does where no button stands for it (a carried troop goes back to its cell).</summary>
+    public Action? action;
+
     /// <summary>The drawing order of the canvas the target sits on: the highest showing target takes the key.</summary>
-    public int Order
-    {
-        get
-        {
-            for (var at = transform; at != null; at = at.parent)
-            {
-                if (at.gameObject.GetComponent<Canvas>() is { } canvas) return canvas.sortingOrder;
-            }
+    public int Order => this.CanvasOf()?.sortingOrder ?? 0;
 
-            return 0;
-        }
-    }
-
-    /// <summary>Presses the choice when it shows and takes clicks; a choice greyed out for now does nothing.</summary>
+    /// <summary>Presses the choice when it shows and takes clicks (a choice greyed out for now does nothing), or runs the action.</summary>
     public void Press()
     {
-        if (button != null && button.gameObject.activeInHierarchy) button.Click();
+        if (button == null) action?.Invoke();
+        else if (button.gameObject.activeInHierarchy) button.Click();
     }
 
     /// <summary>Puts a target on the object, for the given choice.</summary>

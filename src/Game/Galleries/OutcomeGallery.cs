@@ -10,8 +10,8 @@ namespace MergeLegion.Game.Galleries;
 
 /// <summary>
 /// The screens around the battle over a plain sky with the top bar: MERGE_LEGION_SCREEN picks one
-/// ("win", "lose", "offer", "settings", "rating", "levels", "chest" (a troop, then coins) or "coins";
-/// default "win").
+/// ("win", "lose", "offer", "settings", "rating", "levels", "controls", "chest" (a troop, then coins) or "coins";
+/// default "win"), with the focus on the screen's first choice under MERGE_LEGION_DEVICE.
 /// </summary>
 public sealed class OutcomeGallery : IGallery
 {
@@ -32,6 +32,8 @@ public sealed class OutcomeGallery : IGallery
         var gameOver = GameOverScreen.Build();
         var chest = ChestScreen.Build();
         var rating = RatingScreen.Build(gameOver, bar, new DesktopReviewService(new SystemUrlOpener()), GameSettings.BuiltIn.StoreAddress);
+        var controls = ControlsScreen.Build();
+        GalleryDevice.Use();
         switch (Environment.GetEnvironmentVariable(ScreenVariable) ?? "win")
         {
             case "offer":
@@ -46,6 +48,9 @@ public sealed class OutcomeGallery : IGallery
                 break;
             case "levels":
                 bar.OpenSelectLevelPanel();
+                break;
+            case "controls":
+                controls.ToggleHelp();
                 break;
             case "chest":
                 OpenChest(chest, new GameReward(RewardType.CharTank, "5"), new GameReward(RewardType.Coin, "800"));

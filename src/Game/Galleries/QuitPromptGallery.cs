@@ -6,7 +6,8 @@ namespace MergeLegion.Game.Galleries;
 
 /// <summary>
 /// `--gallery quit`: the real game scene from the save in the data directory, with the back key's quit
-/// prompt opened shortly after the board shows, as Escape at the root opens it.
+/// prompt opened shortly after the board shows, as Escape at the root opens it, with the focus on "No"
+/// under MERGE_LEGION_DEVICE.
 /// </summary>
 public sealed class QuitPromptGallery : IGallery
 {
@@ -16,5 +17,6 @@ public sealed class QuitPromptGallery : IGallery
     {
         GameScene.Build(scene);
         new GameObject("Back Presser").AddComponent<DelayedCue>().cue = _ => EngineObject.FindObjectOfType<BackKeyRouter>()?.quitPrompt?.Show();
+        GalleryDevice.Use();
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
@@ -115,10 +114,10 @@ internal static class UiGallerySounds
         GallerySheet.Place(button, x, y, width, 84f);
         var source = Source(manager, type);
         if (source != null) SoundLamp.Attach(button, source);
-        var length = source?.clip?.length ?? 0f;
-        var caption = GallerySheet.Caption(panel, $"{type} {length.ToString("0.0#", CultureInfo.InvariantCulture)} s", x, y - 66f, width);
+        var caption = GallerySheet.Caption(panel, type.ToString(), x, y - 66f, width);
         caption.fontSize = CaptionSize;
         caption.autoShrink = true;
+        ClipCaption.Attach(caption, type.ToString(), source?.clip);
         return button;
     }
 

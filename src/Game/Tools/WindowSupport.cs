@@ -12,7 +12,7 @@ namespace MergeLegion.Game.Tools;
 /// <summary>
 /// Keyboard tools for recording footage: A hides or shows the interface groups, B the in-play
 /// groups, J and L open the staging and stage panels, right Shift wipes the board and reloads, P
-/// starts the battle, F shows or hides the frame rate. It also keeps the groups that would give the tutorial away hidden on the first
+/// starts the battle, F3 shows or hides the frame rate. It also keeps the groups that would give the tutorial away hidden on the first
 /// two stages. The chosen visibility lasts for the run, across scene reloads. The keys do nothing unless
 /// the creative tools are on (<see cref="Config.creativeTools"/>).
 /// </summary>
@@ -54,7 +54,7 @@ public sealed class WindowSupport : Component
         if (PointerInput.GetKeyUp(Key.L)) Toggle(levelPanel);
         if (PointerInput.GetKeyUp(Key.RightShift)) WipeBoard();
         if (PointerInput.GetKeyUp(Key.P)) this.PostEvent(EventID.ClickStartBtn);
-        if (PointerInput.GetKeyUp(Key.F)) Toggle(fpsLabel);
+        if (PointerInput.GetKeyUp(Key.F3)) Toggle(fpsLabel);
     }
 
     private void ToggleInterface()

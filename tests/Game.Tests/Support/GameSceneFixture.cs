@@ -1,5 +1,6 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
@@ -15,8 +16,9 @@ namespace MergeLegion.Game.Tests.Support;
 /// The real game scene, headless: a fresh engine, empty in-memory preferences, a data directory of its
 /// own, the built-in settings, a seeded random source and a manual system clock that moves with the
 /// frames. Prepare the save first (<see cref="Prepare"/>), then <see cref="Load"/> builds the scene as the
-/// game does. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer helpers drive
-/// the real input snapshot, so the event system and the board see a player's presses and drags.
+/// game does. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer, key and
+/// gamepad helpers drive the real input snapshot, so the event system, the focus and the board see a
+/// player's presses and drags.
 /// </summary>
 public sealed class GameSceneFixture : IDisposable
 {
@@ -199,6 +201,21 @@ public sealed class GameSceneFixture : IDisposable
 
     /// <summary>Where a world point shows on the screen canvas through the main camera.</summary>
     public static Vector2 WorldToCanvas(Vector3 world) => Engine.Rendering.Camera.main!.WorldToCanvasPoint(new Vector2(world.X, world.Y));
+
+    // Keys and gamepad buttons, each pressed and let go within one frame.
+
+    public void TapKey(Key key)
+    {
+        Loop.Input.AddKeyTap(key);
+        Frames(1);
+    }
+
+    public void TapPad(GamepadButton button)
+    {
+        Loop.Input.AddGamepadButton(button, true);
+        Loop.Input.AddGamepadButton(button, false);
+        Frames(1);
+    }
 
     // Finders.
 

@@ -122,23 +122,23 @@ public sealed class CreativeToolsTests : IDisposable
     }
 
     [Fact]
-    public void F_shows_the_frame_rate_measured_over_each_second_and_hides_it_again()
+    public void F3_shows_the_frame_rate_measured_over_each_second_and_hides_it_again()
     {
         using var scene = new BoardScene(BoardScene.Returning(4, 777));
         var label = scene.Tools.fpsLabel!;
         Assert.False(label.activeSelf);
 
-        Release(scene, Key.F);
+        Release(scene, Key.F3);
         scene.StepSeconds(1.1f);
 
         Assert.True(label.activeInHierarchy);
         Assert.Equal("60", label.GetComponent<MergeLegion.Engine.UI.Text>()!.text);
-        Release(scene, Key.F);
+        Release(scene, Key.F3);
         Assert.False(label.activeSelf);
     }
 
     [Theory]
-    [InlineData(Key.F)]
+    [InlineData(Key.F3)]
     [InlineData(Key.RightShift)]
     [InlineData(Key.L)]
     [InlineData(Key.J)]

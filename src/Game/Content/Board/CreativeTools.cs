@@ -9,7 +9,7 @@ namespace MergeLegion.Game.Content.Board;
 /// <summary>
 /// The footage tools of the board screen: the keyboard bindings (A hides the interface, B the in-play
 /// groups, J the troop-staging panel, L the stage panel, right Shift wipes the board, P starts the
-/// battle, F shows the frame rate) with the troop-staging panel, a small card at the top with a melee
+/// battle, F3 shows the frame rate) with the troop-staging panel, a small card at the top with a melee
 /// switch, the typed level (1 to 99) and an OK button, and the frame-rate label in the top left corner. Returned inactive with the panel hidden; the caller switches it on.
 /// </summary>
 public static class CreativeTools
@@ -30,7 +30,7 @@ public static class CreativeTools
         return tools;
     }
 
-    /// <summary>The measured frame rate, hidden until F shows it (it wakes, and lifts the frame cap, the first time).</summary>
+    /// <summary>The measured frame rate, hidden until F3 shows it (it wakes, and lifts the frame cap, the first time).</summary>
     private static FPS FrameRateLabel(Transform parent)
     {
         var label = ScreenLayout.Place(UiFactory.Label("FPS", parent, string.Empty, UiStyle.BodySize, TextAlign.Left), 110f, 1880f, 180f, 56f);

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 
-namespace MergeLegion.Desktop.Audio;
+namespace MergeLegion.Bench.Audio;
 
-/// <summary>Writes mono 16-bit PCM as a RIFF/WAVE file image, the form the device's music streams read.</summary>
+/// <summary>Writes mono 16-bit PCM as a RIFF/WAVE file image, for listening and for outside tools.</summary>
 internal static class WavEncoder
 {
     public const int HeaderSize = 44;
