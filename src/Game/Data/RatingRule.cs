@@ -14,6 +14,14 @@ public static class RatingRule
     public static bool ShouldOpen(bool won, int stage, float levelShowRate, int showRating)
         => won && stage == levelShowRate && showRating == 0;
 
+    /// <summary>True (and the prompt marked as opened, for good) the first time it is asked; the board's own rating button asks so.</summary>
+    public static bool OpenOnce()
+    {
+        if (Prefs.GetInt(StringDefine.ShowRating) != 0) return false;
+        Prefs.SetInt(StringDefine.ShowRating, 1);
+        return true;
+    }
+
     /// <summary>True when the prompt opens after this outcome; it is then marked as opened, for good.</summary>
     public static bool Open(bool won, int stage, float levelShowRate)
     {
