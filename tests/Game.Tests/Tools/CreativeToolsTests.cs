@@ -132,7 +132,7 @@ public sealed class CreativeToolsTests : IDisposable
         scene.StepSeconds(1.1f);
 
         Assert.True(label.activeInHierarchy);
-        Assert.Equal("60", label.GetComponent<MergeLegion.Engine.UI.Text>()!.text);
+        Assert.Equal("60", label.GetComponent<FPS>()!.fpsTxt!.text);
         Release(scene, Key.F3);
         Assert.False(label.activeSelf);
     }

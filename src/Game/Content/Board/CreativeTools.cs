@@ -26,20 +26,26 @@ public static class CreativeTools
         tools.hideInTutRects.AddRange(hideInTutRects);
         tools.levelPanel = levelPanel;
         tools.fakeCharPanel = StagingPanel(canvas.transform).gameObject;
-        tools.fpsLabel = FrameRateLabel(canvas.transform).gameObject;
+        tools.fpsLabel = FrameRateLabel(canvas.transform);
         return tools;
     }
 
-    /// <summary>The measured frame rate, hidden until F3 shows it (it wakes, and lifts the frame cap, the first time).</summary>
-    private static FPS FrameRateLabel(Transform parent)
+    /// <summary>
+    /// The measured frame rate on a small dark pill in the sky at the top left, under the coin counter,
+    /// hidden until F3 shows it (it wakes, and lifts the frame cap, the first time).
+    /// </summary>
+    private static GameObject FrameRateLabel(Transform parent)
     {
-        var label = ScreenLayout.Place(UiFactory.Label("FPS", parent, string.Empty, UiStyle.BodySize, TextAlign.Left), 110f, 1880f, 180f, 56f);
+        var pill = ScreenLayout.Place(UiFactory.Panel("FPS", parent, UiStyle.Ink.WithAlpha(0.7f), 24f), 110f, 1590f, 150f, 64f);
+        pill.raycastTarget = false;
+        var label = UiFactory.Label("Rate", pill.transform, string.Empty, UiStyle.BodySize, Color.White);
+        label.Rect().Stretch();
         label.bold = true;
         label.raycastTarget = false;
-        label.gameObject.SetActive(false);
-        var fps = label.gameObject.AddComponent<FPS>();
+        var fps = pill.gameObject.AddComponent<FPS>();
         fps.fpsTxt = label;
-        return fps;
+        pill.gameObject.SetActive(false);
+        return pill.gameObject;
     }
 
     /// <summary>The troop-staging panel: "Melee" with its switch, the level typed on the keyboard, OK.</summary>
