@@ -128,7 +128,7 @@ public sealed class GameManager : Component, IMatch
     /// </summary>
     public IEnumerator GameOverIE(bool win)
     {
-        var chest = RewardTables.EndChest(endGameRewardsByLevel, Stage, win);
+        var chest = RewardTables.TakeEndChest(endGameRewardsByLevel, Stage, win);
         MatchOutcome.Settle(win);
         yield return ClosingDelay;
         ObjectPool.Instance?.ReleaseAll();

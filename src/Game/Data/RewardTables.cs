@@ -5,7 +5,7 @@ namespace MergeLegion.Game.Data;
 
 /// <summary>
 /// The chests of the stages and which battles pay them. Start chests open when a stage is first entered
-/// (on a boss stage after the warning); end chests follow the battle (<see cref="EndChest"/>): wins on 5,
+/// (on a boss stage after the warning); end chests follow the battle (<see cref="TakeEndChest"/>): wins on 5,
 /// 15, 17 and 20, the 200000 coins of a won stage 12, the second loss on 12 and the stage-21 consolation.
 /// </summary>
 public static class RewardTables
@@ -62,7 +62,7 @@ public static class RewardTables
     /// entry in <paramref name="endChests"/> pay one. Asked before the battle's outcome is settled, so the
     /// losses counted are those before this one. A loss chest is paid once per stage: it is marked here.
     /// </summary>
-    public static List<GameReward>? EndChest(IReadOnlyDictionary<int, GameRewards> endChests, int stage, bool won)
+    public static List<GameReward>? TakeEndChest(IReadOnlyDictionary<int, GameRewards> endChests, int stage, bool won)
     {
         if (!endChests.TryGetValue(stage, out var rewards)) return null;
         if (won)
