@@ -90,24 +90,13 @@ public sealed class StagedBattle
         var go = new GameObject("Staged Battle");
         go.SetActive(false);
         var staged = go.AddComponent<LevelFake>();
-        staged.playerTranform = LineUp(go.transform, "Players");
-        staged.enemiesTranform = LineUp(go.transform, "Enemies");
+        staged.playerTranform = LevelFake.Lay("Players", go.transform, LineUp());
+        staged.enemiesTranform = LevelFake.Lay("Enemies", go.transform, LineUp());
         go.SetActive(true);
     }
 
     /// <summary>The board's share of the line-up: a full board is melee in the two middle columns, ranged beside them.</summary>
-    private Transform LineUp(Transform parent, string name)
-    {
-        var root = new GameObject(name, parent).transform;
-        for (var i = 0; i < Math.Min(perSide, BoardTroops); i++)
-        {
-            var setup = new GameObject("Troop " + i, root).AddComponent<CharSetup>();
-            setup.isMelee = IsMelee(i);
-            setup.level = Level;
-        }
-
-        return root;
-    }
+    private Formation LineUp() => new(Enumerable.Range(0, Math.Min(perSide, BoardTroops)).Select(i => (IsMelee(i), Level, i)).ToArray());
 
     /// <summary>Troops past a board's sixteen, in blocks laid out like the board, further from the fighting gap.</summary>
     private void PlaceBehindTheBoards()

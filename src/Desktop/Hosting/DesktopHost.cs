@@ -5,8 +5,8 @@ using MergeLegion.Desktop.Text;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Autoplay;
 using MergeLegion.Game.Content.Sounds;
-using MergeLegion.Game.Tools.Autoplay;
 
 namespace MergeLegion.Desktop.Hosting;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using MergeLegion.Engine.Core;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Engine.Tweens;
@@ -9,7 +8,6 @@ using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Board;
 
@@ -190,9 +188,7 @@ public sealed partial class PlayerSlotContainer
         merged.Flash(MergeFlashSeconds);
         EffectManager.instance?.GenEffect(EffectType.Merge, merged.transform.position + MergeEffectRise);
         PlaySound(AudioType.Merge);
-        if (Prefs.GetInt(StringDefine.TutStep1) != 3) return;
-        Prefs.SetInt(StringDefine.TutStep1, 4);
-        GameTut.instance?.FirstMerge();
+        if (TutorialProgress.CompleteMerge()) tutorial?.FirstMerge();
     }
 
     /// <summary>One frame after the drag ended: a troop still carried lands on the last cell entered, or goes back.</summary>

@@ -106,6 +106,7 @@ public static class BoardScreen
 
         BoardKeys.Build(canvas, screen.transform, rightButtons, pan);
         var tutorial = TutorialOverlay.Build(buyButtons.gameObject, start.gameObject, rightButtons.gameObject);
+        board.tutorial = tutorial.GetComponent<GameTut>();
         var tools = CreativeTools.Build(new[] { controls.gameObject, coins }, new[] { rightButtons.gameObject }, levelPanel);
 
         playerCanvas.gameObject.SetActive(true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Particles;
 using MergeLegion.Engine.Rendering;
@@ -6,6 +7,7 @@ using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Content.Effects;
 using MergeLegion.Game.Content.Skeletons;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;

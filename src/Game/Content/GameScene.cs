@@ -3,6 +3,7 @@ using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Sounds;
 using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
 
 namespace MergeLegion.Game.Content;

@@ -1,6 +1,7 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.Services;
 using MergeLegion.Game.UI;
 

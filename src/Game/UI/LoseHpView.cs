@@ -3,6 +3,7 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.UI;
@@ -13,7 +14,7 @@ namespace MergeLegion.Game.UI;
 /// are rewound and the number goes back to the pool, ready for the next hit. The copy's maker hooks
 /// <see cref="OnComplete"/> to the lift's end, so a number's first rise in a battle allocates nothing.
 /// </summary>
-public sealed class LoseHpView : Component, IFadeable
+public sealed class LoseHpView : Component, IFadeable, IDamageNumber
 {
     /// <summary>The lift of the number; its end returns the number to the pool.</summary>
     public TweenAnimation? dO;

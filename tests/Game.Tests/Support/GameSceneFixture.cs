@@ -27,16 +27,13 @@ public sealed class GameSceneFixture : IDisposable
     public static readonly DateTime Start = new(2025, 6, 1, 12, 0, 0);
 
     private readonly IClock previousClock = Clock.Source;
+    private readonly MemoryPrefsBackend store = new();
     private readonly string directory = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
 
     public GameSceneFixture(int seed = 7)
     {
-        FrameLoop.ResetEngine();
-        Prefs.Use(new MemoryPrefsBackend());
-        PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
-        Config.ViewOfferAmount.Clear();
-        Config.showRects = Config.showPlayRects = true;
+        GameRun.Reset();
+        Prefs.Use(store);
         Rng.Seed(seed);
         Clock.Source = SystemClock;
         Directory.CreateDirectory(directory);
@@ -44,7 +41,6 @@ public sealed class GameSceneFixture : IDisposable
         GameSettings.Use(GameSettings.BuiltIn);
         // The house-ad network is run-wide: one left from another test would still hold that test's ads and screen.
         LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
-        DeviceServices.Reset();
         GameApp.RegisterScenes();
     }
 
@@ -116,6 +112,17 @@ public sealed class GameSceneFixture : IDisposable
         Match.RegisterListener(EventID.CharacterDie, (_, unit) => Deaths.Add((Character)unit!));
         Frames(1);
         return this;
+    }
+
+    /// <summary>
+    /// The game stops where it stands and is launched again: the values the store held at the end of the
+    /// last frame are read back, every cache is dropped and the game scene loads.
+    /// </summary>
+    public GameSceneFixture Relaunch()
+    {
+        Prefs.Use(store);
+        PlayerData.ResetCaches();
+        return Load();
     }
 
     public void Frames(int count)

@@ -2,7 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
-using MergeLegion.Game.UI;
+using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.Services;
 
