@@ -13,10 +13,15 @@ internal sealed class RaylibInput
 
     public RaylibInput(MouseButtonQueue buttons) => this.buttons = buttons;
 
-    /// <summary>Adds this frame's device state; the frame loop clears the per-frame events after it ran.</summary>
-    public void Fill(InputSnapshot snapshot, int windowHeight)
+    /// <summary>
+    /// Adds this frame's device state; the frame loop clears the per-frame events after it ran. Without
+    /// <paramref name="readMouse"/> the pointer is left to whoever moves it (the autoplay bot's finger), and the
+    /// mouse's presses are dropped, so an idle mouse never lets go of the finger's press.
+    /// </summary>
+    public void Fill(InputSnapshot snapshot, int windowHeight, bool readMouse = true)
     {
-        FillPointer(snapshot, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), windowHeight);
+        if (readMouse) FillPointer(snapshot, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), windowHeight);
+        else buttons.Clear();
 
         // Presses come from Raylib's queue, which keeps a key that went down and up again within one
         // frame; such a tap counts as released in the same frame, so the back key is never lost.

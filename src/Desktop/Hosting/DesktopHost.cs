@@ -67,8 +67,8 @@ internal static class DesktopHost
 
             stats.BeginFrame();
             window.UpdateScreen();
-            input.Fill(loop.Input, Screen.height);
             // While the bot plays, its finger takes the place of the mouse.
+            input.Fill(loop.Input, Screen.height, readMouse: bot == null);
             bot?.BeforeFrame(loop.Input);
             if (loop.Input.KeysPressed.Contains(Key.F11)) window.ToggleFullscreen();
             if (window.Focused != focused)
