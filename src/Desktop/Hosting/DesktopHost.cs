@@ -52,6 +52,7 @@ internal static class DesktopHost
         var list = new DrawList();
         var focused = window.Focused;
         var stats = new FrameStats();
+        var botClock = bot != null ? AutoplayRun.FollowFrames() : null;
         while (true)
         {
             if (window.CloseRequested) quit.Ask("Window closed");
@@ -78,8 +79,17 @@ internal static class DesktopHost
                 loop.SetApplicationPaused(!focused);
             }
 
-            // The engine cuts long frames too; this keeps a stall after a restore or a window drag from counting as play.
-            loop.RunFrame(Math.Min(window.FrameSeconds, Time.maximumDeltaTime));
+            if (botClock != null)
+            {
+                loop.RunFrame(AutoplayRun.StepSeconds);
+                botClock.Advance(AutoplayRun.StepSeconds);
+            }
+            else
+            {
+                // The engine cuts long frames too; this keeps a stall after a restore or a window drag from counting as play.
+                loop.RunFrame(Math.Min(window.FrameSeconds, Time.maximumDeltaTime));
+            }
+
             window.ApplyFrameRate();
             loop.Draw(list);
 
