@@ -15,7 +15,7 @@ namespace MergeLegion.Desktop.Hosting;
 /// </summary>
 internal static class DesktopHost
 {
-    public static int Run(DesktopOptions options, string startScene)
+    public static int Run(DesktopOptions options, string startScene, StartupTimeline timeline)
     {
         using var window = GameWindow.Open(options);
         if (window == null)
@@ -24,21 +24,23 @@ internal static class DesktopHost
             return ExitCode.Failure;
         }
 
+        timeline.Mark("window");
         window.UpdateScreen();
         using var font = RaylibFont.Load(FontLocator.Find());
         TextMetrics.Measurer = font;
         Log.Info(font.IsGameTypeface ? "Font: DejaVu Sans Bold" : "Font: built-in");
+        timeline.Mark("font");
 
-        var loop = GameStartup.Start(options, startScene);
+        var loop = GameStartup.Start(options, startScene, timeline);
         var bot = AutoplayRun.Start(options);
         using var renderer = new RaylibRenderer(font);
-        var result = RunFrames(window, loop, renderer, options, bot);
+        var result = RunFrames(window, loop, renderer, options, bot, timeline);
 
         loop.Quit();
         return bot == null || result != ExitCode.Success ? result : AutoplayRun.Finish(bot);
     }
 
-    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot)
+    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot, StartupTimeline timeline)
     {
         var input = new RaylibInput();
         var list = new DrawList();
@@ -74,12 +76,18 @@ internal static class DesktopHost
 
             window.BeginFrame();
             renderer.Render(list, Camera.main?.backgroundColor);
-            var last = stats.Frames + 1 == options.LastFrame;
+            stats.EndFrame(renderer.Triangles);
+            var last = stats.Frames == options.LastFrame;
             if (last && options.Screenshot != null && !TakeScreenshot(window, options.Screenshot)) return ExitCode.Failure;
-            stats.EndFrame();
             window.EndFrame();
 
-            if (stats.Frames == 1) Log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():F0} ms after launch");
+            if (stats.Frames == 1)
+            {
+                timeline.Mark("first frame");
+                Log.Info($"First frame shown {timeline.Total:F0} ms after launch");
+                Log.Info(timeline.Summary());
+            }
+
             if (last || bot is { Finished: true }) break;
         }
 

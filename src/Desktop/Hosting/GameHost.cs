@@ -9,6 +9,7 @@ internal static class GameHost
 {
     public static int Run(DesktopOptions options)
     {
+        var timeline = new StartupTimeline();
         var startScene = GameApp.StartScene(options.Gallery);
         if (startScene == null)
         {
@@ -30,6 +31,6 @@ internal static class GameHost
 
         using var log = options.Log ? LogMirror.Start(options.DataDir) : null;
         SoundLibrary.BeginSynthesis();
-        return options.Headless ? HeadlessHost.Run(options, startScene) : DesktopHost.Run(options, startScene);
+        return options.Headless ? HeadlessHost.Run(options, startScene) : DesktopHost.Run(options, startScene, timeline);
     }
 }

@@ -11,7 +11,7 @@ namespace MergeLegion.Desktop.Hosting;
 /// <summary>The engine's start-up order, the same with a window and without one.</summary>
 internal static class GameStartup
 {
-    public static FrameLoop Start(DesktopOptions options, string startScene)
+    public static FrameLoop Start(DesktopOptions options, string startScene, StartupTimeline? timeline = null)
     {
         FrameLoop.ResetEngine();
         if (options.Seed is { } seed) Rng.Seed(seed);
@@ -19,10 +19,13 @@ internal static class GameStartup
 
         GamePaths.DataDirectory = options.DataDir;
         Prefs.Use(new SqlitePrefsBackend(options.DataDir));
+        timeline?.Mark("store");
         AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
+        timeline?.Mark("sound device");
 
         GameApp.RegisterScenes();
         SceneManager.LoadSceneNow(startScene);
+        timeline?.Mark("scene");
         return new FrameLoop();
     }
 }

@@ -30,6 +30,9 @@ internal sealed class RaylibRenderer : IDisposable
         texts = new TextPainter(font, batch);
     }
 
+    /// <summary>Triangles the last frame handed to the GPU.</summary>
+    public long Triangles => batch.TrianglesDrawn;
+
     /// <summary>Draws the frame; call between the window's begin and end of frame.</summary>
     public void Render(DrawList list, EngineColor? background)
     {

@@ -52,11 +52,15 @@ internal sealed unsafe class TriangleBatch : IDisposable
 
     public int IndexCount { get; private set; }
 
+    /// <summary>Triangles handed to the GPU since <see cref="Begin"/>.</summary>
+    public long TrianglesDrawn { get; private set; }
+
     /// <summary>Starts a frame drawn into a window of the given pixel size.</summary>
     public void Begin(int windowWidth, int windowHeight)
     {
         VertexCount = 0;
         IndexCount = 0;
+        TrianglesDrawn = 0;
         toClipX = 2f / windowWidth;
         toClipY = 2f / windowHeight;
     }
@@ -117,6 +121,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         Rlgl.DrawVertexArrayElements(0, IndexCount, null);
+        TrianglesDrawn += IndexCount / 3;
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
