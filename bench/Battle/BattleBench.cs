@@ -90,26 +90,7 @@ public sealed class BattleBench : IBenchCommand
     private static void Build(Scene scene)
     {
         GameScene.Build(scene);
-        var go = new GameObject("Staged Battle");
-        go.SetActive(false);
-        var staged = go.AddComponent<LevelFake>();
-        staged.playerTranform = LineUp(go.transform, "Players", PlayerLevel);
-        staged.enemiesTranform = LineUp(go.transform, "Enemies", EnemyLevel);
-        go.SetActive(true);
-    }
-
-    /// <summary>A full board: melee in the two columns facing the other side, ranged behind them.</summary>
-    private static Transform LineUp(Transform parent, string name, int level)
-    {
-        var root = new GameObject(name, parent).transform;
-        for (var i = 0; i < PerSide; i++)
-        {
-            var setup = new GameObject("Troop " + i, root).AddComponent<CharSetup>();
-            setup.isMelee = i % 4 is 1 or 2;
-            setup.level = level;
-        }
-
-        return root;
+        StagedBattle.Add(PerSide, PlayerLevel, EnemyLevel);
     }
 
     /// <summary>Time, allocation and game time over the measured frames.</summary>
