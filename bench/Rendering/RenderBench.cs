@@ -135,7 +135,9 @@ public sealed class RenderBench : IBenchCommand
         {
             ref readonly var command = ref list[i];
             var visible = command.Clip is { } clip ? clip.Intersect(Canvas) : Canvas;
-            if (mesher.Build(list, command, pixelSize, visible)) triangles += mesher.Mesh.IndexCount / 3;
+            var took = mesher.BuildAt(list, i, list.Count, pixelSize, visible);
+            triangles += (mesher.Mesh.IndexCount + mesher.Inner.IndexCount) / 3;
+            i += Math.Max(0, took - 1);
         }
 
         return triangles;

@@ -24,8 +24,9 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow? Open(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No high-DPI flag: with it, resizing the window breaks the framebuffer size in this Raylib.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No high-DPI flag: with it, resizing the window breaks the framebuffer size in this Raylib. No
+        // multisampling either: shapes fade their own edges (EdgeCoverage), at a fraction of its cost.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var size = options.Window ?? WindowSizing.Fallback;
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) return null;

@@ -1,15 +1,14 @@
 using System.Numerics;
 using MergeLegion.Desktop.Text;
 using MergeLegion.Engine.Rendering;
-using Raylib_cs;
 using EngineColor = MergeLegion.Engine.Rendering.Color;
 
 namespace MergeLegion.Desktop.Rendering;
 
 /// <summary>
-/// Turns the frame's draw list into triangles, in the list's order, in one pass: fills as triangle
-/// fans, strokes as thick segments, texts as glyph quads, all queued in one batch that reaches the GPU
-/// once per change of clip. Everything is clipped to the letterboxed canvas (and to a command's own
+/// Turns the frame's draw list into triangles, in the list's order, in one pass: fills as fans with
+/// fading rims, strokes as thick segments, texts as glyph quads, all queued in one batch that reaches
+/// the GPU once per frame. Everything is clipped to the letterboxed canvas (and to a command's own
 /// clip); the bars around it keep a dark colour.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
@@ -20,13 +19,10 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly ShapeMesher shapes = new();
     private readonly TriangleBatch batch = new();
-    private readonly RaylibFont font;
     private readonly TextPainter texts;
-    private PixelRect scissor;
 
     public RaylibRenderer(RaylibFont font)
     {
-        this.font = font;
         texts = new TextPainter(font, batch);
     }
 
@@ -38,62 +34,63 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var map = CanvasMapping.FromViewport();
         batch.Begin(Screen.width, Screen.height);
-        Raylib.ClearBackground(new Raylib_cs.Color(LetterboxColor.R, LetterboxColor.G, LetterboxColor.B, LetterboxColor.A));
-
-        // The flip to window space reverses every winding (and mirrored troops reverse it again), so no face is culled.
-        Rlgl.DisableBackfaceCulling();
-        scissor = map.ToWindow(CanvasRect);
-        Raylib.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(LetterboxColor.R, LetterboxColor.G, LetterboxColor.B, LetterboxColor.A));
+        batch.UseClip(map.ToWindow(CanvasRect));
 
         if (background is { } backdrop)
         {
             Span<Vector2> corners = stackalloc Vector2[4];
             shapes.Mesh.Clear();
             shapes.Mesh.AddFan(Shapes.Rectangle(corners, CanvasRect));
-            Emit(map, backdrop);
+            Emit(map, shapes.Mesh, backdrop);
         }
 
-        for (var i = 0; i < list.Count; i++)
-        {
-            ref readonly var command = ref list[i];
-            var clip = command.Clip is { } own ? own.Intersect(CanvasRect) : CanvasRect;
-            var pixels = map.ToWindow(clip);
-            if (pixels.IsEmpty) continue;
-            UseScissor(pixels);
-            if (shapes.Build(list, command, map.PixelSize, clip)) Emit(map, command.Color);
-            else texts.Draw(command, map, pixels);
-        }
-
-        batch.Flush();
-        Raylib.EndScissorMode();
+        for (var i = 0; i < list.Count; i++) i += DrawCommand(list, i, list.Count, map, CanvasRect);
+        batch.Submit();
     }
 
     public void Dispose() => batch.Dispose();
 
-    /// <summary>The queued triangles are drawn before each change of clip, so it changes only when the clip does.</summary>
-    private void UseScissor(PixelRect pixels)
+    /// <summary>
+    /// Draws one command (an opaque fill with its own outline after it as one shape, see <see cref="ShapeMesher"/>)
+    /// within the area of the canvas; returns how many commands after it were drawn along with it.
+    /// </summary>
+    private int DrawCommand(DrawList list, int index, int end, in CanvasMapping map, Rect area)
     {
-        if (pixels == scissor) return;
-        batch.Flush();
-        scissor = pixels;
-        Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+        ref readonly var command = ref list[index];
+        var clip = command.Clip is { } own ? own.Intersect(area) : area;
+        var pixels = map.ToWindow(clip).Intersect(batch.Target);
+        if (pixels.IsEmpty) return 0;
+        batch.UseClip(pixels);
+        var took = shapes.BuildAt(list, index, end, map.PixelSize, clip);
+        if (took == 0)
+        {
+            texts.Draw(command, map, pixels);
+            return 0;
+        }
+
+        Emit(map, shapes.Mesh, list[index + took - 1].Color);
+        Emit(map, shapes.Inner, command.Color);
+        return took - 1;
     }
 
-    private void Emit(in CanvasMapping map, EngineColor color)
+    private void Emit(in CanvasMapping map, TriangleBuffer mesh, EngineColor color)
     {
-        batch.UseTexture(font.ShapeTexture);
-        var white = font.WhiteUv;
-        var points = shapes.Mesh.Points;
-        var indices = shapes.Mesh.Indices;
-        if (points.Length > TriangleBatch.VertexCapacity || indices.Length > TriangleBatch.IndexCapacity)
+        if (mesh.IndexCount == 0) return;
+        batch.UseShapes();
+        var points = mesh.Points;
+        var edges = mesh.Edges;
+        var indices = mesh.Indices;
+        if (points.Length > TriangleBatch.SegmentCapacity)
         {
-            // Too big for one draw (no shape of the game is): each triangle on its own.
+            // Too big for one segment (no shape of the game is): each triangle on its own.
             for (var i = 0; i < indices.Length; i += 3)
             {
                 var corner = batch.Reserve(3, 3);
                 for (var k = 0; k < 3; k++)
                 {
-                    batch.Vertex(map.ToWindow(points[indices[i + k]]), white, color);
+                    var index = indices[i + k];
+                    batch.Vertex(map.ToWindow(points[index]), Vector2.Zero, color, edges[index]);
                     batch.Index(corner + k);
                 }
             }
@@ -102,7 +99,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         var first = batch.Reserve(points.Length, indices.Length);
-        for (var i = 0; i < points.Length; i++) batch.Vertex(map.ToWindow(points[i]), white, color);
+        for (var i = 0; i < points.Length; i++) batch.Vertex(map.ToWindow(points[i]), Vector2.Zero, color, edges[i]);
         for (var i = 0; i < indices.Length; i++) batch.Index(first + indices[i]);
     }
 }

@@ -5,7 +5,8 @@ namespace MergeLegion.Desktop.Rendering;
 /// <summary>
 /// Turns a polyline into triangles: one quad per segment, corners joined with a miter while it
 /// stays short and rounded past that, open ends cut square. Miter joins leave no overlap, so
-/// translucent outlines (the 85 % outline of every shape) keep an even tone around curves.
+/// translucent outlines (the 85 % outline of every shape) keep an even tone around curves. Both
+/// sides can be pushed out by a fringe that the shape shader fades over (<see cref="EdgeCoverage"/>).
 /// </summary>
 internal sealed class StrokeTessellator
 {
@@ -23,14 +24,23 @@ internal sealed class StrokeTessellator
     private int segmentCount;
     private bool isClosed;
     private float half;
+    private Vector3 leftEdge;
+    private Vector3 rightEdge;
+    private Vector3 centreEdge;
 
-    /// <param name="pixelSize">Canvas units per window pixel, for how finely round joins are cut.</param>
-    public void Stroke(ReadOnlySpan<Vector2> polyline, float thickness, bool closed, float pixelSize, TriangleBuffer output)
+    /// <param name="pixelSize">Canvas units per window pixel, for how finely round joins are cut and for the edge values.</param>
+    /// <param name="fade">Whether the sides are pushed out by <see cref="EdgeCoverage.StrokeFringe"/> and fade there; false for the exact, solid outline.</param>
+    public void Stroke(ReadOnlySpan<Vector2> polyline, float thickness, bool closed, float pixelSize, TriangleBuffer output, bool fade = false)
     {
         CopyWithoutRepeats(polyline, closed);
         if (pointCount < 2 || thickness <= 0f) return;
         isClosed = closed;
-        half = thickness / 2f;
+        var halfPixels = thickness / 2f / pixelSize;
+        var fringe = fade ? EdgeCoverage.StrokeFringe : 0f;
+        half = thickness / 2f + fringe * pixelSize;
+        leftEdge = fade ? EdgeCoverage.StrokeOffset(halfPixels + fringe, halfPixels) : EdgeCoverage.Solid;
+        rightEdge = fade ? EdgeCoverage.StrokeOffset(-halfPixels - fringe, halfPixels) : EdgeCoverage.Solid;
+        centreEdge = fade ? EdgeCoverage.StrokeOffset(0f, halfPixels) : EdgeCoverage.Solid;
         segmentCount = closed ? pointCount : pointCount - 1;
         for (var s = 0; s < segmentCount; s++)
         {
@@ -43,8 +53,8 @@ internal sealed class StrokeTessellator
         for (var s = 0; s < segmentCount; s++)
         {
             var (endLeft, endRight, nextLeft, nextRight) = Join((s + 1) % pointCount, pixelSize, output, drawRound: true);
-            output.Add(startLeft, startRight, endRight);
-            output.Add(startLeft, endRight, endLeft);
+            output.Add(startLeft, leftEdge, startRight, rightEdge, endRight, rightEdge);
+            output.Add(startLeft, leftEdge, endRight, rightEdge, endLeft, leftEdge);
             (startLeft, startRight) = (nextLeft, nextRight);
         }
     }
@@ -92,11 +102,13 @@ internal sealed class StrokeTessellator
         if (MathF.Abs(angle) > MathF.PI - 0.01f && Vector2.Dot(Rotate(from, angle / 2f), ahead) < 0f) angle = -angle;
 
         var steps = Math.Clamp((int)MathF.Ceiling(MathF.Abs(angle) * half / pixelSize / PixelsPerJoinStep), 1, MaxJoinSteps);
+        // The wedge lies on the outer side; its rim fades as that side does.
+        var rimEdge = turnsLeft ? rightEdge : leftEdge;
         var previous = point + from;
         for (var i = 1; i <= steps; i++)
         {
             var next = point + Rotate(from, angle * i / steps);
-            output.Add(point, previous, next);
+            output.Add(point, centreEdge, previous, rimEdge, next, rimEdge);
             previous = next;
         }
     }

@@ -12,16 +12,12 @@ namespace MergeLegion.Desktop.Text;
 /// The game's font in the window: DejaVu Sans Bold baked at a large size with mipmaps, so it stays
 /// smooth from small labels to the title; Raylib's built-in font when the file is missing. Glyph
 /// metrics are copied out once, so measuring and drawing a line touch no native strings. The atlas
-/// also carries a block of white texels, so shapes can be drawn from the same texture as the text
-/// and a frame needs no texture switches.
+/// is premultiplied, as the batch blends everything.
 /// </summary>
 internal sealed class RaylibFont : ITextMeasurer, IDisposable
 {
     /// <summary>Pixel height the glyphs are baked at; large titles are drawn near this size, smaller text from the mipmaps.</summary>
     public const int BakedSize = 112;
-
-    /// <summary>Side of the white block in atlas texels.</summary>
-    private const int WhiteBlock = 8;
 
     /// <summary>
     /// Empty texels around each glyph in the atlas. The mipmaps average neighbouring texels, so a glyph drawn
@@ -31,7 +27,7 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     private const int AtlasPadding = 16;
 
     private readonly Font font;
-    private readonly bool owned;
+    private readonly bool isGameTypeface;
     private readonly Dictionary<int, int> indexOfCodepoint = new();
     private readonly GlyphMetrics[] glyphs;
     private readonly int fallbackIndex;
@@ -39,25 +35,17 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     private PlacedGlyph[] prepared = new PlacedGlyph[64];
     private int preparedCount;
 
-    private RaylibFont(Font font, bool owned, uint shapeTexture, Vector2 whiteUv)
+    private RaylibFont(Font font, bool isGameTypeface)
     {
         this.font = font;
-        this.owned = owned;
+        this.isGameTypeface = isGameTypeface;
         glyphs = ReadGlyphs(font, indexOfCodepoint);
         fallbackIndex = indexOfCodepoint.GetValueOrDefault('?', 0);
         texelSize = new Vector2(1f / font.Texture.Width, 1f / font.Texture.Height);
-        ShapeTexture = shapeTexture;
-        WhiteUv = whiteUv;
     }
 
-    /// <summary>The texture shapes are drawn with: the atlas itself when it has the white block.</summary>
-    public uint ShapeTexture { get; }
-
-    /// <summary>Where shapes sample plain white in <see cref="ShapeTexture"/>.</summary>
-    public Vector2 WhiteUv { get; }
-
     /// <summary>Whether the typeface file was found and loaded (false: Raylib's built-in font).</summary>
-    public bool IsGameTypeface => owned;
+    public bool IsGameTypeface => isGameTypeface;
 
     /// <summary>Loads the font file, or falls back to the built-in font with a log line. Needs an open window.</summary>
     public static RaylibFont Load(string? path)
@@ -67,10 +55,9 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             var loaded = Bake(path);
             if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
             {
-                var whiteUv = AddWhiteBlock(ref loaded);
                 Raylib.GenTextureMipmaps(ref loaded.Texture);
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-                return new RaylibFont(loaded, owned: true, loaded.Texture.Id, whiteUv);
+                return new RaylibFont(loaded, isGameTypeface: true);
             }
 
             if (loaded.GlyphCount > 0) Raylib.UnloadFont(loaded);
@@ -82,25 +69,20 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             Log.Warning("DejaVu Sans Bold not found in the system font folders; using the built-in font");
         }
 
-        return new RaylibFont(Raylib.GetFontDefault(), owned: false, Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
+        var builtIn = Raylib.GetFontDefault();
+        var image = Raylib.LoadImageFromTexture(builtIn.Texture);
+        // A premultiplied copy of its texture; the font itself stays Raylib's.
+        builtIn.Texture = Premultiplied(ref image);
+        Raylib.UnloadImage(image);
+        return new RaylibFont(builtIn, isGameTypeface: false);
     }
 
-    /// <summary>
-    /// Grows the atlas by a strip below the glyphs holding a white block and returns the block's centre.
-    /// Every vertex of a shape samples that one point, so the texture is read at full detail and stays pure white.
-    /// </summary>
-    private static Vector2 AddWhiteBlock(ref Font loaded)
+    /// <summary>A texture of the image with its colours multiplied by their alpha.</summary>
+    private static Texture2D Premultiplied(ref Image image)
     {
-        var image = Raylib.LoadImageFromTexture(loaded.Texture);
-        var width = image.Width;
-        var top = (image.Height + WhiteBlock - 1) / WhiteBlock * WhiteBlock;
-        Raylib.ImageResizeCanvas(ref image, width, top + WhiteBlock, 0, 0, Raylib_cs.Color.Blank);
-        Raylib.ImageDrawRectangle(ref image, 0, top, WhiteBlock, WhiteBlock, Raylib_cs.Color.White);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadTexture(loaded.Texture);
-        loaded.Texture = texture;
-        return new Vector2(WhiteBlock / 2f / texture.Width, (top + WhiteBlock / 2f) / texture.Height);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        return Raylib.LoadTextureFromImage(image);
     }
 
     /// <summary>
@@ -137,7 +119,7 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             GlyphPadding = AtlasPadding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = Premultiplied(ref atlas),
         };
         Raylib.UnloadImage(atlas);
         return font;
@@ -198,7 +180,8 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (owned) Raylib.UnloadFont(font);
+        if (isGameTypeface) Raylib.UnloadFont(font);
+        else Raylib.UnloadTexture(font.Texture);
     }
 
     private int IndexOf(Rune rune) => indexOfCodepoint.TryGetValue(rune.Value, out var index) ? index : fallbackIndex;

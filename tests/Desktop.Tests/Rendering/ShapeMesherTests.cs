@@ -44,4 +44,37 @@ public class ShapeMesherTests
 
         Assert.False(new ShapeMesher().Build(list, list[0], pixelSize: 1f, Visible));
     }
+
+    [Fact]
+    public void An_opaque_fill_with_its_own_outline_is_meshed_as_two_fills_in_their_colours()
+    {
+        var list = new DrawList();
+        var ink = Color.Hex("#1E1B2E", 0.85f);
+        list.FillCircle(new Vector2(50f, 50f), 20f, Color.White);
+        list.StrokeCircle(new Vector2(50f, 50f), 20f, 4f, ink);
+        var mesher = new ShapeMesher();
+
+        Assert.Equal(2, mesher.BuildAt(list, 0, list.Count, pixelSize: 1f, Visible));
+
+        // The outline's colour reaches from its outer edge (r 22) inwards, the fill's from its inner edge (r 18).
+        Assert.InRange(CoverageRaster.CoverageAt(mesher.Mesh, new Vector2(72f, 50f)), 0.4f, 0.65f);
+        Assert.Equal(1f, CoverageRaster.CoverageAt(mesher.Mesh, new Vector2(60f, 50f)));
+        Assert.InRange(CoverageRaster.CoverageAt(mesher.Inner, new Vector2(68f, 50f)), 0.4f, 0.65f);
+        Assert.Equal(0f, CoverageRaster.CoverageAt(mesher.Inner, new Vector2(70f, 50f)));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 4f)]
+    [InlineData(1f, 30f)]
+    public void A_see_through_fill_or_one_thinner_than_its_outline_keeps_fill_and_outline_apart(float alpha, float thickness)
+    {
+        var list = new DrawList();
+        list.FillCircle(new Vector2(50f, 50f), 10f, Color.White.WithAlpha(alpha));
+        list.StrokeCircle(new Vector2(50f, 50f), 10f, thickness, Color.Black);
+        var mesher = new ShapeMesher();
+
+        Assert.Equal(1, mesher.BuildAt(list, 0, list.Count, pixelSize: 1f, Visible));
+        Assert.Equal(0, mesher.Inner.IndexCount);
+        Assert.Equal(1, mesher.BuildAt(list, 1, list.Count, pixelSize: 1f, Visible));
+    }
 }

@@ -67,10 +67,10 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private PngImage Screenshot(string window)
+    private PngImage Screenshot(string window, params string[] more)
     {
         var path = Path.Combine(folder, "out.png");
-        var (exitCode, _, errors) = GameProcess.Run(window: true, "--screenshot", path, "--frames", "30", "--window", window, "--data-dir", DataDir);
+        var (exitCode, _, errors) = GameProcess.Run(window: true, ["--screenshot", path, "--frames", "30", "--window", window, "--data-dir", DataDir, .. more]);
         Assert.True(exitCode == ExitCode.Success, $"exit {exitCode}: {errors}");
         return PngImage.Read(path);
     }
