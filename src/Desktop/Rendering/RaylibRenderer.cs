@@ -7,9 +7,10 @@ namespace MergeLegion.Desktop.Rendering;
 
 /// <summary>
 /// Turns the frame's draw list into triangles, in the list's order, in one pass: fills as fans with
-/// fading rims, strokes as thick segments, texts as glyph quads, all queued in one batch that reaches
-/// the GPU once per frame. Everything is clipped to the letterboxed canvas (and to a command's own
-/// clip); the bars around it keep a dark colour.
+/// fading rims, strokes as thick segments, texts as glyph quads, layers as their pictures (painted
+/// first where needed, see <see cref="LayerPictures"/>), all queued in one batch that reaches the GPU
+/// once per frame. Everything is clipped to the letterboxed canvas (and to a command's own clip); the
+/// bars around it keep a dark colour.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
@@ -17,13 +18,21 @@ internal sealed class RaylibRenderer : IDisposable
 
     private static readonly Rect CanvasRect = new(0f, 0f, Viewport.ReferenceWidth, Viewport.ReferenceHeight);
 
+    /// <summary>A layer's content is painted whole, wherever it lies on the canvas.</summary>
+    private static readonly Rect Everywhere = Rect.FromMinMax(new Vector2(-1e7f), new Vector2(1e7f));
+
+    private static readonly Vector2 PictureTopLeftUv = new(0f, 1f);
+    private static readonly Vector2 PictureBottomRightUv = new(1f, 0f);
+
     private readonly ShapeMesher shapes = new();
     private readonly TriangleBatch batch = new();
     private readonly TextPainter texts;
+    private readonly LayerPictures pictures;
 
     public RaylibRenderer(RaylibFont font)
     {
         texts = new TextPainter(font, batch);
+        pictures = new LayerPictures(font);
     }
 
     /// <summary>Triangles the last frame handed to the GPU.</summary>
@@ -34,6 +43,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var map = CanvasMapping.FromViewport();
         batch.Begin(Screen.width, Screen.height);
+        pictures.BeginFrame();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(LetterboxColor.R, LetterboxColor.G, LetterboxColor.B, LetterboxColor.A));
         batch.UseClip(map.ToWindow(CanvasRect));
 
@@ -45,11 +55,56 @@ internal sealed class RaylibRenderer : IDisposable
             Emit(map, shapes.Mesh, backdrop);
         }
 
-        for (var i = 0; i < list.Count; i++) i += DrawCommand(list, i, list.Count, map, CanvasRect);
+        DrawRange(list, 0, list.Count, map, CanvasRect);
+        pictures.EndFrame();
         batch.Submit();
     }
 
-    public void Dispose() => batch.Dispose();
+    public void Dispose()
+    {
+        pictures.Dispose();
+        batch.Dispose();
+    }
+
+    /// <summary>Draws the commands from the first up to the end, within the area of the canvas.</summary>
+    private void DrawRange(DrawList list, int first, int end, in CanvasMapping map, Rect area)
+    {
+        for (var i = first; i < end; i++)
+        {
+            if (list[i].Kind == DrawCommandKind.Layer) i += ShowLayer(list, i, map, area);
+            else i += DrawCommand(list, i, end, map, area);
+        }
+    }
+
+    /// <summary>Draws the layer starting at the command as its plan says; returns how many commands of content were dealt with.</summary>
+    private int ShowLayer(DrawList list, int index, in CanvasMapping map, Rect area)
+    {
+        ref readonly var start = ref list[index];
+        var plan = pictures.Plan(list, index, map, out var picture);
+        if (plan == LayerPlan.Draw) return 0;
+        if (plan == LayerPlan.Skip) return start.LayerCommands;
+
+        var clip = start.Clip is { } own ? own.Intersect(area) : area;
+        if (plan == LayerPlan.Paint) Paint(list, index, map, picture!);
+        var pixels = map.ToWindow(clip).Intersect(batch.Target);
+        if (pixels.IsEmpty) return start.LayerCommands;
+
+        var (topLeft, size) = LayerPictures.Placement(map, picture!, start.Position);
+        batch.UseClip(pixels);
+        batch.UseTexture(picture!.Texture);
+        batch.AddQuad(topLeft, topLeft + size, PictureTopLeftUv, PictureBottomRightUv, EngineColor.White);
+        return start.LayerCommands;
+    }
+
+    /// <summary>Draws the layer's content into its picture, at the picture's own pixels; the target drawn to before comes back after.</summary>
+    private void Paint(DrawList list, int index, in CanvasMapping map, LayerPicture picture)
+    {
+        ref readonly var start = ref list[index];
+        var (target, clip) = (batch.Target, batch.Clip);
+        batch.UseTarget(picture.Target, clear: true, new PixelRect(0, 0, picture.Width, picture.Height));
+        DrawRange(list, index + 1, index + 1 + start.LayerCommands, LayerPictures.PaintMapping(map, picture, start.Position), Everywhere);
+        batch.UseTarget(target, clear: false, clip);
+    }
 
     /// <summary>
     /// Draws one command (an opaque fill with its own outline after it as one shape, see <see cref="ShapeMesher"/>)

@@ -41,6 +41,28 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(orange > 2000, $"{orange} orange button pixels in the middle");
     }
 
+    [WindowFact]
+    public void A_sheet_at_rest_looks_the_same_shown_from_its_picture_as_drawn_on_the_first_frame()
+    {
+        // The widget sheet does not move: frame 1 draws it, from frame 3 on the window shows the picture it painted.
+        var drawn = Screenshot("540x960", "--gallery", "ui", "--frames", "1");
+        var shown = Screenshot("540x960", "--gallery", "ui", "--frames", "40");
+
+        long difference = 0;
+        for (var y = 0; y < drawn.Height; y++)
+        {
+            for (var x = 0; x < drawn.Width; x++)
+            {
+                var (a, b) = (drawn[x, y], shown[x, y]);
+                difference += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+            }
+        }
+
+        Assert.True(difference < drawn.Width * drawn.Height / 20, $"the frames differ by {difference} in all");
+        var (orange, _) = CountButtonColours(shown, left: 40, right: 180, top: 275, bottom: 320);
+        Assert.True(orange > 1500, $"{orange} orange button pixels");
+    }
+
     [Fact]
     public void A_headless_run_steps_its_frames_and_mirrors_the_log_to_the_data_folder()
     {

@@ -33,19 +33,22 @@ public sealed class SceneryTheme
 
     /// <summary>
     /// Draws the whole battlefield backdrop as seen from a camera at the given x (relative to the scenery's
-    /// origin); the list's transform maps the scenery's units to the canvas.
+    /// origin); the list's transform maps the scenery's units to the canvas. The still parts go into the
+    /// pictures' layers, drawn whole, so a window that keeps pictures of them only slides them along.
     /// </summary>
-    public void Draw(DrawList list, float cameraX, float time)
+    public void Draw(DrawList list, float cameraX, float time, SceneryPictures pictures)
     {
         var basis = list.Transform;
         var halfWidth = BattlefieldLayout.ViewHalfWidth + BattlefieldLayout.EdgeMargin;
         var screen = Rect.FromMinMax(new Vector2(-halfWidth, BattlefieldLayout.GroundBottomY), new Vector2(halfWidth, BattlefieldLayout.SkyTopY));
         list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
-        DrawSky(list, screen, screen, 0f);
-        DrawLayers(list, Backdrop, cameraX, time, basis);
+        if (list.BeginLayer(pictures.Sky)) DrawSky(list, screen, screen, 0f);
+        list.EndLayer();
+        DrawLayers(list, Backdrop, pictures.Backdrop, cameraX, time, basis);
         list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
-        DrawGround(list, screen, screen, 0f);
-        DrawLayers(list, Ground, cameraX, time, basis);
+        if (list.BeginLayer(pictures.GroundBand)) DrawGround(list, screen, screen, 0f);
+        list.EndLayer();
+        DrawLayers(list, Ground, pictures.Ground, cameraX, time, basis);
         list.Transform = basis;
     }
 
@@ -66,7 +69,7 @@ public sealed class SceneryTheme
         GradientBands.Fill(list, far, Palette.Ground, Palette.GroundFar, GroundBands, frame, cornerRadius);
     }
 
-    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, float cameraX, float time, Matrix3x2 basis)
+    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, DrawLayer?[] pictures, float cameraX, float time, Matrix3x2 basis)
     {
         var halfWidth = BattlefieldLayout.ViewHalfWidth + BattlefieldLayout.EdgeMargin;
         for (var i = 0; i < layers.Count; i++)
@@ -74,6 +77,13 @@ public sealed class SceneryTheme
             var layer = layers[i];
             var offset = layer.OffsetAt(cameraX);
             list.Transform = Matrix3x2.CreateTranslation(offset, 0f) * basis;
+            if (pictures[i] is { } picture)
+            {
+                if (list.BeginLayer(picture)) layer.Draw(list, SceneryFrame.Everything(time));
+                list.EndLayer();
+                continue;
+            }
+
             var seen = cameraX - offset;
             layer.Draw(list, new SceneryFrame(time, seen - halfWidth, seen + halfWidth));
         }
