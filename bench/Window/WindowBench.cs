@@ -9,14 +9,15 @@ using MergeLegion.Game.Data;
 namespace MergeLegion.Bench.Window;
 
 /// <summary>
-/// `bench -- window [runs] [--game PATH] [--shots DIR]`: the built game in a 540 × 960 window (under xvfb-run when
+/// `bench -- window [runs] [--game PATH] [--shots DIR] [--save DIR]`: the built game in a 540 × 960 window (under xvfb-run when
 /// there is no display, so on the software rasteriser), as a player runs it, twice: the board of a save
 /// with a full board of sixteen troops, and the staged 16-against-16 battle in the same save's scenery.
 /// Each run is a fresh process with a fresh copy of the save; the figures come from the game's own
 /// `--log` summary after its warm-up frames: frames per second, the main thread's own processor time
 /// per frame and the triangles per frame. The median of the runs is the figure. `--game` measures
 /// another build of the game (its MergeLegion.dll or apphost), for before-and-after comparisons;
-/// `--shots` keeps the last frame of each scene's first run as a PNG in the folder, to look at.
+/// `--shots` keeps the last frame of each scene's first run as a PNG in the folder, to look at;
+/// `--save DIR` only writes the save into that folder, to play or look at the same board.
 /// </summary>
 public sealed partial class WindowBench : IBenchCommand
 {
@@ -55,6 +56,7 @@ public sealed partial class WindowBench : IBenchCommand
         {
             if (args[i] == "--game" && i + 1 < args.Length) game = Path.GetFullPath(args[++i]);
             else if (args[i] == "--shots" && i + 1 < args.Length) shots = Path.GetFullPath(args[++i]);
+            else if (args[i] == "--save" && i + 1 < args.Length) return WriteSave(Path.GetFullPath(args[++i]));
             else if (int.TryParse(args[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) runs = n;
         }
 
@@ -103,7 +105,7 @@ public sealed partial class WindowBench : IBenchCommand
     }
 
     /// <summary>The save: stage, coins and a full board, written through the game's own store as it writes them.</summary>
-    private static void WriteSave(string dataDir)
+    private static int WriteSave(string dataDir)
     {
         FrameLoop.ResetEngine();
         Log.Enabled = false;
@@ -115,6 +117,7 @@ public sealed partial class WindowBench : IBenchCommand
         for (var i = 0; i < Board.Length; i++) board.SetSlotData(i, new SlotData(Board[i].Level, Board[i].Melee));
         board.Destroy();
         Prefs.Close();
+        return 0;
     }
 
     [GeneratedRegex(@"after warm-up: (?<fps>[\d.]+) fps, (?<cpu>[\d.]+) ms main-thread CPU time per frame .*?, (?<triangles>\d+) triangles per frame")]
