@@ -70,11 +70,12 @@ public sealed partial class WindowBench : IBenchCommand
                 var result = RunOnce(game, sceneArgs, shot);
                 if (result == null) return 1;
                 results.Add(result);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} run {run}: {result} (load average {LoadAverage.Read()})"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} run {run}: {result.WithAllThreads()} (load average {LoadAverage.Read()})"));
             }
 
             var median = Result.Median(results);
             figures.Add(string.Create(CultureInfo.InvariantCulture, $"{name} {median}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} median: {median.WithAllThreads()}"));
             if (median.Fps < TargetFps) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: below the {TargetFps:F0} fps target"));
         }
 
@@ -120,24 +121,31 @@ public sealed partial class WindowBench : IBenchCommand
         return 0;
     }
 
-    [GeneratedRegex(@"after warm-up: (?<fps>[\d.]+) fps, (?<cpu>[\d.]+) ms main-thread CPU time per frame .*?, (?<triangles>\d+) triangles per frame")]
+    [GeneratedRegex(@"after warm-up: (?<fps>[\d.]+) fps, (?<cpu>[\d.]+) ms main-thread CPU time per frame .*?, (?<all>[\d.]+) ms CPU time per frame on all threads, (?<triangles>\d+) triangles per frame")]
     private static partial Regex SummaryLine();
 
-    private sealed record Result(double Fps, double CpuMilliseconds, long Triangles)
+    private sealed record Result(double Fps, double CpuMilliseconds, double AllThreadsMilliseconds, long Triangles)
     {
         public static Result From(Match match) => new(
             double.Parse(match.Groups["fps"].Value, CultureInfo.InvariantCulture),
             double.Parse(match.Groups["cpu"].Value, CultureInfo.InvariantCulture),
+            double.Parse(match.Groups["all"].Value, CultureInfo.InvariantCulture),
             long.Parse(match.Groups["triangles"].Value, CultureInfo.InvariantCulture));
 
         /// <summary>The median of each figure on its own.</summary>
         public static Result Median(List<Result> results)
         {
             static T Middle<T>(IEnumerable<T> values) => values.Order().ElementAt(values.Count() / 2);
-            return new Result(Middle(results.Select(r => r.Fps)), Middle(results.Select(r => r.CpuMilliseconds)), Middle(results.Select(r => r.Triangles)));
+            return new Result(Middle(results.Select(r => r.Fps)), Middle(results.Select(r => r.CpuMilliseconds)),
+                Middle(results.Select(r => r.AllThreadsMilliseconds)), Middle(results.Select(r => r.Triangles)));
         }
 
+        /// <summary>The figure as the bench's last line gives it.</summary>
         public override string ToString()
             => string.Create(CultureInfo.InvariantCulture, $"{Fps:F1} fps, {CpuMilliseconds:F2} ms main-thread CPU per frame, {Triangles} triangles per frame");
+
+        /// <summary>With the processor time of all the game's threads, for the lines of the runs.</summary>
+        public string WithAllThreads()
+            => string.Create(CultureInfo.InvariantCulture, $"{this}, {AllThreadsMilliseconds:F1} ms CPU per frame on all threads");
     }
 }

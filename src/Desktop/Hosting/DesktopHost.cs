@@ -91,6 +91,7 @@ internal static class DesktopHost
             if (last || bot is { Finished: true }) break;
         }
 
+        stats.EndRun();
         if (window.CloseRequested) Log.Info("Window closed: the game quits");
         Log.Info(stats.Summary());
         return ExitCode.Success;

@@ -12,7 +12,7 @@ internal sealed unsafe class BatchProgram : IDisposable
     /// <summary>Shapes: the vertex colour, faded at the rim by the edge values. No texture is read, which the software rasteriser pays dearly for.</summary>
     public const string ShapeFragment = """
         #version 330
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         in vec3 fragEdge;
         out vec4 finalColor;
         void main()
@@ -25,7 +25,7 @@ internal sealed unsafe class BatchProgram : IDisposable
     /// <summary>Glyphs and pictures: a premultiplied texture times the vertex colour.</summary>
     public const string TextureFragment = """
         #version 330
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         out vec4 finalColor;
@@ -42,7 +42,7 @@ internal sealed unsafe class BatchProgram : IDisposable
         in vec4 vertexColor;
         in vec3 vertexNormal;
         uniform vec4 toClip;
-        out vec4 fragColor;
+        flat out vec4 fragColor;
         out vec2 fragTexCoord;
         out vec3 fragEdge;
         void main()

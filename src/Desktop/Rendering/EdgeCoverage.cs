@@ -11,7 +11,8 @@ namespace MergeLegion.Desktop.Rendering;
 /// pixel beyond a corner fades by whichever edge it is really outside of; a stroke measures its two sides.
 /// Two faded edges that coincide let the backdrop through a quarter, so shapes cut into pieces overlap
 /// their pieces, and edges straight across or down the window (bands, tiles, panels) do not fade at all:
-/// pushed out as far, they cover each pixel they cover at least half of. A glyph or a picture is solid.
+/// they stay where they are and cover the pixels whose centres they cover, so see-through bands that share
+/// one neither overlap nor part. A glyph or a picture is solid.
 /// </summary>
 internal static class EdgeCoverage
 {

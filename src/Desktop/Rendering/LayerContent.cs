@@ -66,38 +66,52 @@ internal static class LayerContent
     /// <summary>The canvas box the commands can paint in (strokes and text outlines included), or null when they paint nothing.</summary>
     public static Rect? Bounds(DrawList list, int first, int count, ITextMeasurer measurer)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
+        Rect? bounds = null;
         for (var i = first; i < first + count; i++)
         {
-            ref readonly var command = ref list[i];
-            if (command.Kind == DrawCommandKind.Text)
-            {
-                if (string.IsNullOrEmpty(command.Text)) continue;
-                var width = measurer.Measure(command.Text, command.FontSize).X;
-                var left = command.Align switch
-                {
-                    TextAlign.Left => command.Position.X,
-                    TextAlign.Right => command.Position.X - width,
-                    _ => command.Position.X - width / 2f,
-                };
-                var reach = command.FontSize * GlyphReach + command.OutlineWidth;
-                min = Vector2.Min(min, new Vector2(left - reach, command.Position.Y - command.FontSize / 2f - reach));
-                max = Vector2.Max(max, new Vector2(left + width + reach, command.Position.Y + command.FontSize / 2f + reach));
-                continue;
-            }
-
-            var points = list.PointsOf(command);
-            if (command.Kind is not (DrawCommandKind.Fill or DrawCommandKind.Stroke) || points.IsEmpty) continue;
-            var grow = new Vector2(command.Thickness);
-            foreach (var point in points)
-            {
-                min = Vector2.Min(min, point - grow);
-                max = Vector2.Max(max, point + grow);
-            }
+            if (BoundsOf(list, i, measurer) is not { } box) continue;
+            bounds = bounds is { } so ? Rect.FromMinMax(Vector2.Min(so.Min, box.Min), Vector2.Max(so.Max, box.Max)) : box;
         }
 
-        return min.X <= max.X ? Rect.FromMinMax(min, max) : null;
+        return bounds;
+    }
+
+    /// <summary>The canvas box one shape or text can paint in, within its clip; null for anything else or nothing.</summary>
+    public static Rect? BoundsOf(DrawList list, int index, ITextMeasurer measurer)
+    {
+        ref readonly var command = ref list[index];
+        Rect box;
+        if (command.Kind == DrawCommandKind.Text)
+        {
+            if (string.IsNullOrEmpty(command.Text)) return null;
+            var width = measurer.Measure(command.Text, command.FontSize).X;
+            var left = command.Align switch
+            {
+                TextAlign.Left => command.Position.X,
+                TextAlign.Right => command.Position.X - width,
+                _ => command.Position.X - width / 2f,
+            };
+            var reach = command.FontSize * GlyphReach + command.OutlineWidth;
+            box = Rect.FromMinMax(new Vector2(left - reach, command.Position.Y - command.FontSize / 2f - reach),
+                new Vector2(left + width + reach, command.Position.Y + command.FontSize / 2f + reach));
+        }
+        else
+        {
+            var points = list.PointsOf(command);
+            if (command.Kind is not (DrawCommandKind.Fill or DrawCommandKind.Stroke) || points.IsEmpty) return null;
+            var min = points[0];
+            var max = points[0];
+            foreach (var point in points)
+            {
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+
+            var grow = new Vector2(command.Thickness);
+            box = Rect.FromMinMax(min - grow, max + grow);
+        }
+
+        return command.Clip is { } clip ? box.Intersect(clip) : box;
     }
 
     private static void Mix(ref ulong hash, float value) => Mix(ref hash, BitConverter.SingleToUInt32Bits(value));

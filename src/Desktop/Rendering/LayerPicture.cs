@@ -36,6 +36,9 @@ internal sealed unsafe class LayerPicture : IDisposable
     /// <summary>What the content was: a still layer's version, or a watched layer's content hash.</summary>
     public ulong Content { get; set; }
 
+    /// <summary>Where in the picture something was painted.</summary>
+    public PictureTiles Tiles { get; } = new();
+
     /// <summary>A texture with a framebuffer to paint it; null when the GPU refuses one of that size.</summary>
     public static LayerPicture? Create(int width, int height)
     {

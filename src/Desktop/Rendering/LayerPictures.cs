@@ -99,6 +99,7 @@ internal sealed class LayerPictures : IDisposable
         picture.Scale = map.Scale;
         picture.Content = content;
         picture.FromPlacement = origin - map.ToWindow(start.Position);
+        MarkTiles(list, index, map, picture);
         if (!layer.Watched) layer.Hold(layer.Version);
         return LayerPlan.Paint;
     }
@@ -117,17 +118,37 @@ internal sealed class LayerPictures : IDisposable
         var bounds = LayerContent.Bounds(list, index + 1, count, measurer);
         for (var i = index + 1; i <= index + count; i++)
         {
-            ref readonly var inner = ref list[i];
-            if (inner.Kind != DrawCommandKind.Layer || inner.LayerCommands > 0) continue;
-            if (!entries.TryGetValue(inner.Layer!, out var entry) || entry.Picture is not { } picture) continue;
-            var (topLeft, size) = Placement(map, picture, inner.Position);
-            var a = map.ToCanvas(topLeft);
-            var b = map.ToCanvas(topLeft + size);
-            var box = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            if (list[i].Kind != DrawCommandKind.Layer || HeldBox(list[i], map) is not { } box) continue;
             bounds = bounds is { } so ? Rect.FromMinMax(Vector2.Min(so.Min, box.Min), Vector2.Max(so.Max, box.Max)) : box;
         }
 
         return bounds;
+    }
+
+    /// <summary>Marks the tiles of the picture its content paints in: each shape's and text's box, each inner picture's, with room for fading rims.</summary>
+    private void MarkTiles(DrawList list, int index, in CanvasMapping map, LayerPicture picture)
+    {
+        var into = PaintMapping(map, picture, list[index].Position);
+        picture.Tiles.Reset(picture.Width, picture.Height);
+        var end = index + 1 + list[index].LayerCommands;
+        for (var i = index + 1; i < end; i++)
+        {
+            ref readonly var command = ref list[i];
+            Rect? box = command.Kind == DrawCommandKind.Layer ? HeldBox(command, map) : LayerContent.BoundsOf(list, i, measurer);
+            if (box is not { } canvas) continue;
+            var pixels = into.ToWindow(canvas);
+            picture.Tiles.Mark(new PixelRect(pixels.X - Margin, pixels.Y - Margin, pixels.Width + 2 * Margin, pixels.Height + 2 * Margin));
+        }
+    }
+
+    /// <summary>The canvas box of an inner layer's picture when it comes without content (its content is counted on its own otherwise).</summary>
+    private Rect? HeldBox(in DrawCommand inner, in CanvasMapping map)
+    {
+        if (inner.LayerCommands > 0 || !entries.TryGetValue(inner.Layer!, out var entry) || entry.Picture is not { } held) return null;
+        var (topLeft, size) = Placement(map, held, inner.Position);
+        var a = map.ToCanvas(topLeft);
+        var b = map.ToCanvas(topLeft + size);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Layers inside one shown from its picture are in that picture: they count as seen, so theirs are kept.</summary>

@@ -21,9 +21,6 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>A layer's content is painted whole, wherever it lies on the canvas.</summary>
     private static readonly Rect Everywhere = Rect.FromMinMax(new Vector2(-1e7f), new Vector2(1e7f));
 
-    private static readonly Vector2 PictureTopLeftUv = new(0f, 1f);
-    private static readonly Vector2 PictureBottomRightUv = new(1f, 0f);
-
     private readonly ShapeMesher shapes = new();
     private readonly TriangleBatch batch = new();
     private readonly TextPainter texts;
@@ -44,16 +41,10 @@ internal sealed class RaylibRenderer : IDisposable
         var map = CanvasMapping.FromViewport();
         batch.Begin(Screen.width, Screen.height);
         pictures.BeginFrame();
-        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(LetterboxColor.R, LetterboxColor.G, LetterboxColor.B, LetterboxColor.A));
-        batch.UseClip(map.ToWindow(CanvasRect));
-
-        if (background is { } backdrop)
-        {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            shapes.Mesh.Clear();
-            shapes.Mesh.AddFan(Shapes.Rectangle(corners, CanvasRect));
-            Emit(map, shapes.Mesh, backdrop);
-        }
+        var canvas = map.ToWindow(CanvasRect);
+        batch.ClearWindow(new PixelRect(0, 0, Screen.width, Screen.height), LetterboxColor);
+        if (background is { } backdrop) batch.ClearWindow(canvas, backdrop);
+        batch.UseClip(canvas);
 
         DrawRange(list, 0, list.Count, map, CanvasRect);
         pictures.EndFrame();
@@ -89,11 +80,32 @@ internal sealed class RaylibRenderer : IDisposable
         var pixels = map.ToWindow(clip).Intersect(batch.Target);
         if (pixels.IsEmpty) return start.LayerCommands;
 
-        var (topLeft, size) = LayerPictures.Placement(map, picture!, start.Position);
         batch.UseClip(pixels);
-        batch.UseTexture(picture!.Texture);
-        batch.AddQuad(topLeft, topLeft + size, PictureTopLeftUv, PictureBottomRightUv, EngineColor.White);
+        ShowPicture(map, picture!, start.Position);
         return start.LayerCommands;
+    }
+
+    /// <summary>Shows a picture where its layer now stands: one quad per run of painted tiles along each row of tiles.</summary>
+    private void ShowPicture(in CanvasMapping map, LayerPicture picture, Vector2 placement)
+    {
+        var (topLeft, size) = LayerPictures.Placement(map, picture, placement);
+        var stretch = size.X / picture.Width;
+        var tiles = picture.Tiles;
+        batch.UseTexture(picture.Texture);
+        for (var row = 0; row < tiles.Rows; row++)
+        {
+            for (var column = 0; column < tiles.Columns; column++)
+            {
+                if (!tiles.IsPainted(column, row)) continue;
+                var first = column;
+                while (column + 1 < tiles.Columns && tiles.IsPainted(column + 1, row)) column++;
+                var min = new Vector2(first * PictureTiles.Size, row * PictureTiles.Size);
+                var max = Vector2.Min(new Vector2((column + 1) * PictureTiles.Size, (row + 1) * PictureTiles.Size), new Vector2(picture.Width, picture.Height));
+                var uvMin = new Vector2(min.X / picture.Width, 1f - min.Y / picture.Height);
+                var uvMax = new Vector2(max.X / picture.Width, 1f - max.Y / picture.Height);
+                batch.AddQuad(topLeft + min * stretch, topLeft + max * stretch, uvMin, uvMax, EngineColor.White);
+            }
+        }
     }
 
     /// <summary>Draws the layer's content into its picture, at the picture's own pixels; the target drawn to before comes back after.</summary>
@@ -117,19 +129,19 @@ internal sealed class RaylibRenderer : IDisposable
         var pixels = map.ToWindow(clip).Intersect(batch.Target);
         if (pixels.IsEmpty) return 0;
         batch.UseClip(pixels);
-        var took = shapes.BuildAt(list, index, end, map.PixelSize, clip);
+        var took = shapes.BuildAt(list, index, end, map, clip);
         if (took == 0)
         {
             texts.Draw(command, map, pixels);
             return 0;
         }
 
-        Emit(map, shapes.Mesh, list[index + took - 1].Color);
-        Emit(map, shapes.Inner, command.Color);
+        Emit(shapes.Mesh, list[index + took - 1].Color);
+        Emit(shapes.Inner, command.Color);
         return took - 1;
     }
 
-    private void Emit(in CanvasMapping map, TriangleBuffer mesh, EngineColor color)
+    private void Emit(TriangleBuffer mesh, EngineColor color)
     {
         if (mesh.IndexCount == 0) return;
         batch.UseShapes();
@@ -145,7 +157,7 @@ internal sealed class RaylibRenderer : IDisposable
                 for (var k = 0; k < 3; k++)
                 {
                     var index = indices[i + k];
-                    batch.Vertex(map.ToWindow(points[index]), Vector2.Zero, color, edges[index]);
+                    batch.Vertex(points[index], Vector2.Zero, color, edges[index]);
                     batch.Index(corner + k);
                 }
             }
@@ -154,7 +166,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         var first = batch.Reserve(points.Length, indices.Length);
-        for (var i = 0; i < points.Length; i++) batch.Vertex(map.ToWindow(points[i]), Vector2.Zero, color, edges[i]);
+        for (var i = 0; i < points.Length; i++) batch.Vertex(points[i], Vector2.Zero, color, edges[i]);
         for (var i = 0; i < indices.Length; i++) batch.Index(first + indices[i]);
     }
 }

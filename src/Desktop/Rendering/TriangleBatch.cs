@@ -70,6 +70,16 @@ internal sealed unsafe class TriangleBatch : IDisposable
         state = new RunState(Window, null, new PixelRect(0, 0, windowWidth, windowHeight));
     }
 
+    /// <summary>Fills a rectangle of the window with a colour at once, before anything is drawn: far cheaper for the rasteriser than a quad.</summary>
+    public void ClearWindow(PixelRect area, EngineColor color)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(area.X, Window.Height - area.Y - area.Height, area.Width, area.Height);
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+    }
+
     /// <summary>The next triangles are drawn into the target; a picture is cleared first when asked.</summary>
     public void UseTarget(DrawTarget target, bool clear, PixelRect clip)
     {

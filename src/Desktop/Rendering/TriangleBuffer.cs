@@ -46,16 +46,23 @@ internal sealed class TriangleBuffer
         indices[IndexCount++] = IndexOf(c, edgeC);
     }
 
-    /// <summary>Stores a corner without looking for an equal one, for meshes that know which corners they share; returns its index.</summary>
-    public int Append(Vector2 point, Vector3 edge) => Store(point, edge);
-
-    /// <summary>A triangle of corners stored before.</summary>
-    public void Triangle(int a, int b, int c)
+    /// <summary>A triangle of three corners of its own.</summary>
+    public void AddSeparate(Vector2 a, Vector3 edgeA, Vector2 b, Vector3 edgeB, Vector2 c, Vector3 edgeC)
     {
+        EnsurePoints(3);
         EnsureIndices(3);
-        indices[IndexCount++] = a;
-        indices[IndexCount++] = b;
-        indices[IndexCount++] = c;
+        var first = PointCount;
+        points[first] = a;
+        points[first + 1] = b;
+        points[first + 2] = c;
+        edges[first] = edgeA;
+        edges[first + 1] = edgeB;
+        edges[first + 2] = edgeC;
+        indices[IndexCount] = first;
+        indices[IndexCount + 1] = first + 1;
+        indices[IndexCount + 2] = first + 2;
+        PointCount += 3;
+        IndexCount += 3;
     }
 
     /// <summary>A solid convex polygon as a fan from its first point.</summary>
@@ -85,15 +92,17 @@ internal sealed class TriangleBuffer
 
     private int Store(Vector2 point, Vector3 edge)
     {
-        if (PointCount == points.Length)
-        {
-            Array.Resize(ref points, points.Length * 2);
-            Array.Resize(ref edges, edges.Length * 2);
-        }
-
+        EnsurePoints(1);
         points[PointCount] = point;
         edges[PointCount] = edge;
         return PointCount++;
+    }
+
+    private void EnsurePoints(int more)
+    {
+        if (PointCount + more <= points.Length) return;
+        Array.Resize(ref points, Math.Max(points.Length * 2, PointCount + more));
+        Array.Resize(ref edges, points.Length);
     }
 
     private void EnsureIndices(int more)

@@ -31,7 +31,8 @@ public class FrameStatsTests
         // so real time runs at 60 frames a second while the thread is busy for 2 ms of each.
         var cpu = TimeSpan.Zero;
         var wall = TimeSpan.Zero;
-        var stats = new FrameStats(() => cpu, () => wall);
+        var process = TimeSpan.Zero;
+        var stats = new FrameStats(() => cpu, () => wall, () => process);
         for (var i = 0; i < FrameStats.WarmUpFrames + 60; i++)
         {
             var warmUp = i < FrameStats.WarmUpFrames;
@@ -39,14 +40,17 @@ public class FrameStatsTests
             var work = TimeSpan.FromMilliseconds(warmUp ? 9 : i == FrameStats.WarmUpFrames + 5 ? 5 : 2);
             cpu += work;
             wall += warmUp ? work : TimeSpan.FromSeconds(1 / 60.0);
+            // The rasteriser's threads work 6 ms a frame beside the main thread.
+            process += work + TimeSpan.FromMilliseconds(6);
             stats.EndFrame(warmUp ? 50_000 : 1_000);
         }
 
+        stats.EndRun();
         var summary = stats.Summary();
 
         Assert.Contains("warm-up: the first 120 (", summary);
         Assert.Contains("), 9.00 ms main-thread CPU time per frame; ", summary);
-        Assert.Contains("after warm-up: 60.0 fps, 2.05 ms main-thread CPU time per frame (slowest 5.00 ms), 1000 triangles per frame", summary);
+        Assert.Contains("after warm-up: 60.0 fps, 2.05 ms main-thread CPU time per frame (slowest 5.00 ms), 8.1 ms CPU time per frame on all threads, 1000 triangles per frame", summary);
     }
 
     [Fact]

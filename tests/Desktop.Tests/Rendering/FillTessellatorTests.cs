@@ -4,7 +4,7 @@ using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Desktop.Tests.Rendering;
 
-/// <summary>Fills as the shape shader draws them, worked out pixel by pixel (one canvas unit per pixel).</summary>
+/// <summary>Fills as the shape shader draws them, worked out pixel by pixel.</summary>
 public class FillTessellatorTests
 {
     public static TheoryData<string> Shapes() => new(Named.Keys.ToArray());
@@ -56,15 +56,19 @@ public class FillTessellatorTests
     }
 
     [Fact]
-    public void Bands_sharing_a_straight_edge_meet_without_letting_the_backdrop_through()
+    public void Bands_sharing_a_straight_edge_meet_exactly_neither_letting_the_backdrop_through_nor_overlapping()
     {
         var lower = Fill(Engine.Rendering.Shapes.Rectangle(new Vector2[4], new Rect(0f, 0f, 30f, 10.3f)).ToArray());
         var upper = Fill(Engine.Rendering.Shapes.Rectangle(new Vector2[4], new Rect(0f, 10.3f, 30f, 10f)).ToArray());
 
-        for (var x = 0.5f; x < 30f; x++)
+        for (var y = 8.5f; y < 13f; y++)
         {
-            var point = new Vector2(x, 10.5f);
-            Assert.True(Math.Max(CoverageRaster.CoverageAt(lower, point), CoverageRaster.CoverageAt(upper, point)) == 1f);
+            for (var x = 0.5f; x < 30f; x++)
+            {
+                var point = new Vector2(x, y);
+                Assert.Equal(1f, Math.Max(CoverageRaster.CoverageAt(lower, point), CoverageRaster.CoverageAt(upper, point)));
+                Assert.Equal(1, CoverageRaster.TrianglesUnder(lower, point) + CoverageRaster.TrianglesUnder(upper, point));
+            }
         }
 
         Assert.Equal(6, lower.IndexCount);
@@ -76,9 +80,9 @@ public class FillTessellatorTests
         Vector2[] arrow = [new(0, 0), new(10, 5), new(0, 10), new(3, 5)];
         Vector2[] sliver = [new(0, 0), new(20, 0), new(20, 1), new(0, 1)];
 
-        Assert.False(new FillTessellator().Fill(arrow, 0f, 1f, new TriangleBuffer()));
-        Assert.False(new FillTessellator().Fill(sliver, -1f, 1f, new TriangleBuffer()));
-        Assert.True(new FillTessellator().Fill(sliver, -0.25f, 1f, new TriangleBuffer()));
+        Assert.False(new FillTessellator().Fill(arrow, 0f, new TriangleBuffer()));
+        Assert.False(new FillTessellator().Fill(sliver, -1f, new TriangleBuffer()));
+        Assert.True(new FillTessellator().Fill(sliver, -0.25f, new TriangleBuffer()));
     }
 
     [Fact]
@@ -87,7 +91,7 @@ public class FillTessellatorTests
         var spike = Named["spike"];
         var mesh = new TriangleBuffer();
 
-        Assert.True(new FillTessellator().Fill(spike, 2f, 1f, mesh));
+        Assert.True(new FillTessellator().Fill(spike, 2f, mesh));
 
         // The tip at x 60.7 grows by the offset and the rim a little more (a mitre would reach x 83).
         Assert.InRange(mesh.Points.ToArray().Max(p => p.X), 62.6f, 63.5f);
@@ -97,7 +101,7 @@ public class FillTessellatorTests
     private static TriangleBuffer Fill(Vector2[] polygon)
     {
         var mesh = new TriangleBuffer();
-        Assert.True(new FillTessellator().Fill(polygon, 0f, 1f, mesh));
+        Assert.True(new FillTessellator().Fill(polygon, 0f, mesh));
         return mesh;
     }
 

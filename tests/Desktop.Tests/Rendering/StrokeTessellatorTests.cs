@@ -58,7 +58,7 @@ public class StrokeTessellatorTests
     public void A_fading_line_is_half_covered_on_its_sides_and_solid_along_its_middle()
     {
         var output = new TriangleBuffer();
-        new StrokeTessellator().Stroke([new(0, 10), new(40, 10)], thickness: 3f, closed: false, pixelSize: 1f, output, fade: true);
+        new StrokeTessellator().Stroke([new(0, 10), new(40, 10)], thickness: 3f, closed: false, output, fade: true);
 
         Assert.Equal(1f, CoverageRaster.CoverageAt(output, new Vector2(20f, 10f)));
         Assert.Equal(1f, CoverageRaster.CoverageAt(output, new Vector2(20f, 11f)));
@@ -70,8 +70,9 @@ public class StrokeTessellatorTests
     private static Vector2[] Stroke(Vector2[] points, float thickness, bool closed)
     {
         var output = new TriangleBuffer();
-        new StrokeTessellator().Stroke(points, thickness, closed, PixelSize, output);
-        return TriangleBufferTests.Triangles(output);
+        // Stroked in pixels at ten per unit, so round joins are cut as finely as on a large troop.
+        new StrokeTessellator().Stroke(points.Select(p => p / PixelSize).ToArray(), thickness / PixelSize, closed, output);
+        return TriangleBufferTests.Triangles(output).Select(p => p * PixelSize).ToArray();
     }
 
     private static float Area(Vector2[] triangles)

@@ -3,10 +3,10 @@ using MergeLegion.Engine.Rendering;
 namespace MergeLegion.Game.Content.Scenery;
 
 /// <summary>
-/// The still parts of one view of a theme as layers the window keeps pictures of: the sky gradient, the
-/// ground band and every still layer (hills, trees, ground detail). They are drawn whole, as far as the
-/// camera can ever glide, so the pictures only slide with their parallax; clouds, waves, embers and the
-/// sun move on their own and stay drawn every frame.
+/// The still parts of one view of a theme as layers the window keeps pictures of: the sky gradient and
+/// every still layer (hills, trees, ground detail, with the ground band under the first ground layer).
+/// They are drawn whole, as far as the camera can ever glide, so the pictures only slide with their
+/// parallax; clouds, waves, embers and the sun move on their own and stay drawn every frame.
 /// </summary>
 public sealed class SceneryPictures
 {
@@ -17,8 +17,6 @@ public sealed class SceneryPictures
     }
 
     public DrawLayer Sky { get; } = new();
-
-    public DrawLayer GroundBand { get; } = new();
 
     /// <summary>One layer per backdrop layer of the theme, in its order; null for a layer that moves.</summary>
     public DrawLayer?[] Backdrop { get; }

@@ -44,11 +44,32 @@ public sealed class SceneryTheme
         list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
         if (list.BeginLayer(pictures.Sky)) DrawSky(list, screen, screen, 0f);
         list.EndLayer();
-        DrawLayers(list, Backdrop, pictures.Backdrop, cameraX, time, basis);
-        list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
-        if (list.BeginLayer(pictures.GroundBand)) DrawGround(list, screen, screen, 0f);
-        list.EndLayer();
-        DrawLayers(list, Ground, pictures.Ground, cameraX, time, basis);
+        DrawLayers(list, Backdrop, pictures.Backdrop, 0, cameraX, time, basis);
+        var first = 0;
+        if (Ground.Count > 0 && pictures.Ground[0] is { } underfoot)
+        {
+            // The ground band is the same all along, so it goes into the picture of the ground layer on it,
+            // drawn as wide as that layer: one picture fewer for the window to lay over the field.
+            var layer = Ground[0];
+            list.Transform = Matrix3x2.CreateTranslation(layer.OffsetAt(cameraX), 0f) * basis;
+            if (list.BeginLayer(underfoot))
+            {
+                var (minX, maxX) = BattlefieldLayout.LayerSpan(layer.Parallax);
+                var span = Rect.FromMinMax(new Vector2(minX, screen.Y), new Vector2(maxX, screen.YMax));
+                DrawGround(list, span, span, 0f);
+                layer.Draw(list, SceneryFrame.Everything(time));
+            }
+
+            list.EndLayer();
+            first = 1;
+        }
+        else
+        {
+            list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
+            DrawGround(list, screen, screen, 0f);
+        }
+
+        DrawLayers(list, Ground, pictures.Ground, first, cameraX, time, basis);
         list.Transform = basis;
     }
 
@@ -69,10 +90,10 @@ public sealed class SceneryTheme
         GradientBands.Fill(list, far, Palette.Ground, Palette.GroundFar, GroundBands, frame, cornerRadius);
     }
 
-    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, DrawLayer?[] pictures, float cameraX, float time, Matrix3x2 basis)
+    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, DrawLayer?[] pictures, int first, float cameraX, float time, Matrix3x2 basis)
     {
         var halfWidth = BattlefieldLayout.ViewHalfWidth + BattlefieldLayout.EdgeMargin;
-        for (var i = 0; i < layers.Count; i++)
+        for (var i = first; i < layers.Count; i++)
         {
             var layer = layers[i];
             var offset = layer.OffsetAt(cameraX);
