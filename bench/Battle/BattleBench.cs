@@ -1,44 +1,53 @@
-using System.Diagnostics;
 using System.Globalization;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
-using MergeLegion.Game.Battle;
-using MergeLegion.Game.Content;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.Tools;
 
 namespace MergeLegion.Bench.Battle;
 
 /// <summary>
-/// `bench -- battle [battles] [time scale]`: the real game scene with a staged line-up of 16 player troops against 16
-/// enemies, half of each side shooting projectiles, played headless at 1/60 s per frame with a manual
-/// system clock. The scene is loaded afresh for every battle, as the game does; forty unmeasured
-/// battles (a few seconds) come first, which fill the pool and the caches and let the runtime finish
-/// optimising the frame code, as it has by the time a player is a few battles in. Of the measured
-/// battles the frames of the fight count, from one second
-/// after the start (while the freshly loaded screens settle) to the frame that decides it; the lead-in and
-/// the closing second are not. The figures: game seconds played per second of processor time, and the
-/// managed bytes allocated per measured frame. A time scale above 1 plays the battle fast-forward the way
+/// `bench -- battle [battles] [time scale] [--deaths FILE]`: a <see cref="StagedBattle"/> of 16 troops against
+/// 16, half of each side shooting projectiles. Forty unmeasured battles (a few seconds) come first, which
+/// fill the pool and the caches and let the runtime finish optimising the frame code, as it has by the time
+/// a player is a few battles in. The figures: game seconds played per second of the thread's own processor
+/// time, and the managed bytes allocated per measured frame; the first battle's allocation, while the pool
+/// and the caches grow, is printed beside them. A time scale above 1 plays the battle fast-forward the way
 /// the match flow's time scale does: more game time per frame, attack pauses still on the system clock.
+/// `--deaths FILE` writes who fell in the measured battles, frame by frame; its digest is printed either way.
 /// </summary>
 public sealed class BattleBench : IBenchCommand
 {
-    private const string SceneName = "BattleBench";
     private const int PerSide = 16;
-    private const int PlayerLevel = 6;
-    private const int EnemyLevel = 6;
-    private const float FrameSeconds = 1f / 60f;
-    private const int FrameLimit = 60 * 180;
-    private const int ClosingFrames = 70;
-    private const int SettleFrames = 60;
     private const int WarmUpBattles = 40;
 
     public string Name => "battle";
 
     public int Run(string[] args)
     {
+        var deathsFile = DeathsFile(ref args);
         var battles = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 20;
         var timeScale = args.Length > 1 && float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale > 0f ? scale : 1f;
+        var battle = new StagedBattle(PerSide, Start());
+
+        var first = new BattleMeasure();
+        battle.Play(timeScale, first);
+        for (var i = 1; i < WarmUpBattles; i++) battle.Play(timeScale, null);
+        var measure = new BattleMeasure();
+        for (var i = 0; i < battles; i++) battle.Play(timeScale, measure);
+        if (deathsFile != null) File.WriteAllText(deathsFile, measure.Deaths.Text());
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"battles: {battles} of {PerSide} against {PerSide}, frames in play: {measure.Frames}, wins: {measure.Wins}, deaths: {measure.Deaths.Count} (digest {measure.Deaths.Digest()})"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"first battle: {first.BytesPerFrame:0.0} bytes per frame, {first.AllocatingFrames} of {first.Frames} frames allocating; measured: {measure.AllocatingFrames} frames allocating, at most {measure.MostInOneFrame} bytes"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"battle: {measure.SimulatedPerProcessorSecond:0} simulated seconds per real second, {measure.BytesPerFrame:0.0} bytes allocated per frame"));
+        return 0;
+    }
+
+    /// <summary>A fresh engine with an empty store at stage 7, a fixed seed and a manual system clock.</summary>
+    internal static ManualClock Start()
+    {
         FrameLoop.ResetEngine();
         Log.Enabled = false;
         Prefs.Use(new MemoryPrefsBackend());
@@ -46,75 +55,16 @@ public sealed class BattleBench : IBenchCommand
         var clock = new ManualClock(new DateTime(2025, 6, 1, 12, 0, 0));
         Clock.Source = clock;
         PlayerData.Stage = 7;
-        SceneManager.Register(SceneName, Build);
-        var loop = new FrameLoop();
-
-        var measure = new Measure();
-        for (var i = 0; i < WarmUpBattles; i++) Play(loop, clock, timeScale, null);
-        for (var i = 0; i < battles; i++) Play(loop, clock, timeScale, measure);
-
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"battles: {battles} of {PerSide} against {PerSide}, frames in play: {measure.Frames}, wins: {measure.Wins}"));
-        var speed = measure.SimulatedSeconds / measure.Clock.Elapsed.TotalSeconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"battle: {speed:0} simulated seconds per real second, {(double)measure.Allocated / Math.Max(1, measure.Frames):0.0} bytes allocated per frame"));
-        return 0;
+        return clock;
     }
 
-    /// <summary>One attempt: the scene loads, the staged battle starts by itself and is played to its outcome.</summary>
-    private static void Play(FrameLoop loop, ManualClock clock, float timeScale, Measure? measure)
+    /// <summary>Takes `--deaths FILE` out of the arguments.</summary>
+    private static string? DeathsFile(ref string[] args)
     {
-        SceneManager.LoadSceneNow(SceneName);
-        var match = GameManager.instance!;
-        match.timeScale = timeScale;
-        var frames = 0;
-        while (!match.IsPlay && frames++ < FrameLimit) Step(loop, clock);
-        for (var i = 0; i < SettleFrames && !match.IsGameOver; i++) Step(loop, clock);
-        while (!match.IsGameOver && frames++ < FrameLimit)
-        {
-            if (measure == null) Step(loop, clock);
-            else measure.Step(loop, clock);
-        }
-
-        if (measure != null && match.gameState == GameState.Win) measure.Wins++;
-        // The closing routine takes every unit, shot and effect back to the pool a second later.
-        for (var i = 0; i < ClosingFrames; i++) Step(loop, clock);
-    }
-
-    private static void Step(FrameLoop loop, ManualClock clock)
-    {
-        clock.Advance(FrameSeconds);
-        loop.RunFrame(FrameSeconds);
-    }
-
-    private static void Build(Scene scene)
-    {
-        GameScene.Build(scene);
-        StagedBattle.Add(PerSide, PlayerLevel, EnemyLevel);
-    }
-
-    /// <summary>Time, allocation and game time over the measured frames.</summary>
-    private sealed class Measure
-    {
-        public Stopwatch Clock { get; } = new();
-
-        public long Allocated { get; private set; }
-
-        public int Frames { get; private set; }
-
-        public double SimulatedSeconds { get; private set; }
-
-        public int Wins { get; set; }
-
-        public void Step(FrameLoop loop, ManualClock clock)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Clock.Start();
-            BattleBench.Step(loop, clock);
-            Clock.Stop();
-            Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            Frames++;
-            SimulatedSeconds += Time.deltaTime;
-        }
+        var at = Array.IndexOf(args, "--deaths");
+        if (at < 0 || at + 1 >= args.Length) return null;
+        var file = args[at + 1];
+        args = [.. args[..at], .. args[(at + 2)..]];
+        return file;
     }
 }

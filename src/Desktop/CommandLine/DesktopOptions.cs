@@ -27,6 +27,9 @@ internal sealed record DesktopOptions
 
     public string? Gallery { get; init; }
 
+    /// <summary>The creative tools answer: the keys for staging battles and footage, and the level-select tool.</summary>
+    public bool Creative { get; init; }
+
     /// <summary>A bot plays this many attempts through the pointer, then the run ends with a summary line.</summary>
     public int? Autoplay { get; init; }
 

@@ -16,6 +16,7 @@ internal static class OptionsParser
         ["--mute"] = o => o with { Mute = true },
         ["--log"] = o => o with { Log = true },
         ["--headless"] = o => o with { Headless = true },
+        ["--creative"] = o => o with { Creative = true },
     };
 
     private static readonly Dictionary<string, ValueOption> Valued = new(StringComparer.Ordinal)

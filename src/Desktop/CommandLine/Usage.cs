@@ -21,6 +21,8 @@ internal static class Usage
           --gallery NAME      start the named gallery scene instead of the game
           --autoplay N        a bot plays N attempts with the pointer (buys, merges, fights, claims
                               the reward by watching the ad), prints a summary line and exits
+          --creative          turn on the creative tools: A, B, J, L, P and Right Shift, and the
+                              level-select tool behind the stage label (they can wipe the board)
           --help              print this text
 
         """;

@@ -8,13 +8,14 @@ namespace MergeLegion.Desktop.Devices;
 /// <summary>Reads the mouse and keyboard from Raylib into the frame's input snapshot, in the engine's terms.</summary>
 internal sealed class RaylibInput
 {
+    private readonly MouseButtonQueue buttons;
+
+    public RaylibInput(MouseButtonQueue buttons) => this.buttons = buttons;
+
     /// <summary>Adds this frame's device state; the frame loop clears the per-frame events after it ran.</summary>
     public void Fill(InputSnapshot snapshot, int windowHeight)
     {
-        var mouse = Raylib.GetMousePosition();
-        snapshot.PointerPosition = new Vector2(mouse.X, windowHeight - mouse.Y);
-        snapshot.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        snapshot.Wheel += Raylib.GetMouseWheelMove();
+        FillPointer(snapshot, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), windowHeight);
 
         // Presses come from Raylib's queue, which keeps a key that went down and up again within one
         // frame; such a tap counts as released in the same frame, so the back key is never lost.
@@ -36,5 +37,17 @@ internal sealed class RaylibInput
             var length = rune.EncodeToUtf16(utf16);
             for (var i = 0; i < length; i++) snapshot.TypedCharacters.Add(utf16[i]);
         }
+    }
+
+    /// <summary>The mouse part of <see cref="Fill"/>: where the pointer is, whether the button is down and the wheel (Raylib's pixels, y down).</summary>
+    internal void FillPointer(InputSnapshot snapshot, Vector2 mouse, bool held, float wheel, int windowHeight)
+    {
+        var pending = buttons.Pending;
+        for (var i = 0; i < pending.Count; i++) snapshot.AddPointerButton(pending[i].Down, new Vector2(pending[i].At.X, windowHeight - pending[i].At.Y));
+        buttons.Clear();
+        snapshot.PointerPosition = new Vector2(mouse.X, windowHeight - mouse.Y);
+        // Where the window system's presses could not be heard, the button's state stands in for them.
+        snapshot.PointerHeld = held;
+        snapshot.Wheel += wheel;
     }
 }

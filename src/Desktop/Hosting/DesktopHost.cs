@@ -11,16 +11,20 @@ namespace MergeLegion.Desktop.Hosting;
 
 /// <summary>
 /// The game in a window: each frame reads the devices, runs the frame loop, builds the draw list and
-/// renders it. Focus changes reach the game as application pause and resume, closing the window as quit.
+/// renders it. Focus changes reach the game as application pause and resume; every way of ending (the
+/// game's own quit, the close button, a signal, the window or the display gone) as application quit.
 /// </summary>
 internal static class DesktopHost
 {
-    public static int Run(DesktopOptions options, string startScene, StartupTimeline timeline)
+    public static int Run(DesktopOptions options, string startScene, QuitRequest quit, StartupTimeline timeline)
     {
-        using var window = GameWindow.Open(options);
+        // Asked before the window library starts, which would crash finding no display.
+        var noDisplay = DisplayProbe.WhyNoWindow();
+        using var window = noDisplay == null ? GameWindow.Open(options) : null;
         if (window == null)
         {
             Console.Error.WriteLine("No display to open a window on: run under xvfb-run, or use --headless --frames N");
+            if (noDisplay != null) Console.Error.WriteLine($"({noDisplay})");
             return ExitCode.Failure;
         }
 
@@ -32,22 +36,28 @@ internal static class DesktopHost
         timeline.Mark("font");
 
         var loop = GameStartup.Start(options, startScene, timeline);
+        X11Watch.Start(quit, () => QuitWithoutWindow(loop));
         var bot = AutoplayRun.Start(options);
         using var renderer = new RaylibRenderer(font);
-        var result = RunFrames(window, loop, renderer, options, bot, timeline);
+        var result = RunFrames(window, loop, renderer, options, bot, quit, timeline);
 
         loop.Quit();
         return bot == null || result != ExitCode.Success ? result : AutoplayRun.Finish(bot);
     }
 
-    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot, StartupTimeline timeline)
+    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot, QuitRequest quit, StartupTimeline timeline)
     {
-        var input = new RaylibInput();
+        var buttons = new MouseButtonQueue();
+        MouseButtonHook.TryInstall(buttons);
+        var input = new RaylibInput(buttons);
         var list = new DrawList();
         var focused = window.Focused;
         var stats = new FrameStats();
-        while (!window.CloseRequested)
+        while (true)
         {
+            if (window.CloseRequested) quit.Ask("Window closed");
+            if (quit.Reason != null) break;
+
             if (window.Minimised)
             {
                 // Nothing to show: the game waits, as a phone game does in the background.
@@ -92,9 +102,17 @@ internal static class DesktopHost
         }
 
         stats.EndRun();
-        if (window.CloseRequested) Log.Info("Window closed: the game quits");
+        if (quit.Reason is { } reason) Log.Info($"{reason}: the game quits");
         Log.Info(stats.Summary());
         return ExitCode.Success;
+    }
+
+    /// <summary>The display went away mid-frame: the game quits there and then, leaving the window to the gone display.</summary>
+    private static void QuitWithoutWindow(FrameLoop loop)
+    {
+        Log.Info("Display lost: the game quits");
+        loop.Quit();
+        Environment.Exit(ExitCode.Success);
     }
 
     private static bool TakeScreenshot(GameWindow window, string path)

@@ -4,7 +4,7 @@ using MergeLegion.Game.Content.Sounds;
 
 namespace MergeLegion.Desktop.Hosting;
 
-/// <summary>Runs the game as the options say: checks the start scene, prepares the data folder and the log, picks the host.</summary>
+/// <summary>Runs the game as the options say: checks the start scene, prepares and locks the data folder, starts the log, picks the host.</summary>
 internal static class GameHost
 {
     public static int Run(DesktopOptions options)
@@ -29,8 +29,17 @@ internal static class GameHost
             return ExitCode.Failure;
         }
 
+        using var folderLock = DataFolderLock.TryTake(options.DataDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"{DataFolderLock.AlreadyRunning} ({options.DataDir})");
+            return ExitCode.Failure;
+        }
+
         using var log = options.Log ? LogMirror.Start(options.DataDir) : null;
+        RaylibLog.Route();
         SoundLibrary.BeginSynthesis();
-        return options.Headless ? HeadlessHost.Run(options, startScene) : DesktopHost.Run(options, startScene, timeline);
+        using var quit = new QuitRequest();
+        return options.Headless ? HeadlessHost.Run(options, startScene, quit) : DesktopHost.Run(options, startScene, quit, timeline);
     }
 }

@@ -4,6 +4,8 @@ using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game;
+using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
 
 namespace MergeLegion.Desktop.Hosting;
@@ -18,14 +20,29 @@ internal static class GameStartup
         Clock.Source = new SystemClock();
 
         GamePaths.DataDirectory = options.DataDir;
-        Prefs.Use(new SqlitePrefsBackend(options.DataDir));
+        Config.creativeTools = options.Creative;
+        Prefs.ValuesCheck = StoredValues.Check;
+        // A gallery shows screens (a won stage's reward among them); it must not change the saved game.
+        Prefs.Use(options.Gallery == null ? new SqlitePrefsBackend(options.DataDir) : new MemoryPrefsBackend());
         timeline?.Mark("store");
-        AudioDevice.Backend = (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
+        AudioDevice.Backend = OpenAudio(options);
         timeline?.Mark("sound device");
 
         GameApp.RegisterScenes();
         SceneManager.LoadSceneNow(startScene);
         timeline?.Mark("scene");
         return new FrameLoop();
+    }
+
+    private static IAudioBackend OpenAudio(DesktopOptions options)
+    {
+        // Headless frames run faster than real time: nothing they play could be heard as the game sounds.
+        if (options.Headless)
+        {
+            Log.Info("Audio: headless; sounds play silently.");
+            return new SilentAudioBackend();
+        }
+
+        return (IAudioBackend?)RaylibAudioBackend.TryCreate(options.Mute) ?? new SilentAudioBackend();
     }
 }

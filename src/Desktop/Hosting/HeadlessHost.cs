@@ -8,13 +8,14 @@ namespace MergeLegion.Desktop.Hosting;
 /// <summary>
 /// `--headless`: the game without a window, stepped at 1/60 s of game time as fast as the CPU allows.
 /// With the bot playing, the system clock moves with the frames too, so advertisements and their pacing
-/// take game time rather than real seconds.
+/// take game time rather than real seconds. Nothing is shown, so no draw list is built: the game's
+/// decisions never read it, and building it would cost several times the frame itself.
 /// </summary>
 internal static class HeadlessHost
 {
     private const float StepSeconds = 1f / 60f;
 
-    public static int Run(DesktopOptions options, string startScene)
+    public static int Run(DesktopOptions options, string startScene, QuitRequest quit)
     {
         var size = options.Window ?? WindowSizing.Fallback;
         Screen.width = size.Width;
@@ -25,18 +26,17 @@ internal static class HeadlessHost
         var bot = AutoplayRun.Start(options);
         var clock = new ManualClock(Clock.Now);
         if (bot != null) Clock.Source = clock;
-        var list = new DrawList();
         var frames = options.LastFrame ?? int.MaxValue;
         var watch = Stopwatch.StartNew();
         var frame = 0;
-        for (; frame < frames && bot is not { Finished: true }; frame++)
+        for (; frame < frames && bot is not { Finished: true } && quit.Reason == null; frame++)
         {
             bot?.BeforeFrame(loop.Input);
             loop.RunFrame(StepSeconds);
-            loop.Draw(list);
             clock.Advance(StepSeconds);
         }
 
+        if (quit.Reason is { } reason) Log.Info($"{reason}: the game quits");
         loop.Quit();
         Log.Info($"Headless: {frame} frames in {watch.Elapsed.TotalMilliseconds:F0} ms");
         return bot == null ? ExitCode.Success : AutoplayRun.Finish(bot);

@@ -5,4 +5,16 @@ public static class Application
 {
     /// <summary>The frame rate the host aims for; the later setting wins (start-up asks for 60).</summary>
     public static int targetFrameRate { get; set; } = 60;
+
+    /// <summary>True once the game asked to end; the host finishes the frame and runs the quit path.</summary>
+    public static bool quitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run, as the player's own way out of the game.</summary>
+    public static void Quit()
+    {
+        if (!quitRequested) Log.Info("Application: the game asks to quit");
+        quitRequested = true;
+    }
+
+    internal static void Reset() => quitRequested = false;
 }

@@ -66,7 +66,7 @@ public abstract class Component : EngineObject
 
     public void StopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine != null) SceneManager.World.Coroutines.Stop(coroutine);
+        if (coroutine is { } handle) SceneManager.World.Coroutines.Stop(handle);
     }
 
     public void StopAllCoroutines() => SceneManager.World.Coroutines.StopAll(this);

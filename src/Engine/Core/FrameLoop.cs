@@ -23,13 +23,14 @@ public sealed class FrameLoop
 
     private static World World => SceneManager.World;
 
-    /// <summary>Starts the engine afresh: no objects, no scenes, time at zero, the log on.</summary>
+    /// <summary>Starts the engine afresh: no objects, no scenes, time at zero, no quit asked, the log on.</summary>
     public static void ResetEngine()
     {
         SceneManager.Reset();
         Time.Reset();
         Engine.Input.Input.Reset();
         Camera.ResetMain();
+        Application.Reset();
         Log.Enabled = true;
     }
 

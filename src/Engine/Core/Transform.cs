@@ -82,6 +82,9 @@ public class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for this many children, so an object that takes short-lived children in play never grows its list then.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     public int GetSiblingIndex() => parent == null ? 0 : parent.children.IndexOf(this);
 
     public void SetSiblingIndex(int index)

@@ -1,83 +1,37 @@
-using System.Collections;
-using MergeLegion.Engine.Core;
-
 namespace MergeLegion.Engine.Coroutines;
 
 /// <summary>
-/// A running routine of a component. Nested routines (yielding an IEnumerator) run inline; yielding a
-/// Coroutine waits for it to end.
+/// The handle of a started routine: stop it with <see cref="Core.Component.StopCoroutine"/>, or yield it
+/// from another routine to wait for its end. It is a small value over a pooled runner, so starting a
+/// routine allocates nothing; it knows its routine ended even after the runner went on to carry another.
+/// The default handle is one of a routine that never started.
 /// </summary>
-public sealed class Coroutine
+public readonly struct Coroutine : IEquatable<Coroutine>
 {
-    private readonly Stack<IEnumerator> stack = new();
-    private object? waitingOn;
-    private float resumeAt;
-    private int lastStepFrame = -1;
+    private readonly CoroutineRun? run;
+    private readonly int generation;
 
-    internal Coroutine(Component owner, IEnumerator routine)
+    internal Coroutine(CoroutineRun run)
     {
-        Owner = owner;
-        stack.Push(routine);
+        this.run = run;
+        generation = run.Generation;
     }
 
-    public Component Owner { get; }
+    /// <summary>True once the routine ended or was stopped, and for a routine that never started.</summary>
+    public bool IsFinished => run == null || run.Generation != generation || run.IsFinished;
 
-    public bool IsFinished { get; private set; }
-
-    internal void Stop() => IsFinished = true;
-
-    /// <summary>Advances the routine when its wait is over; a routine runs at most once per frame.</summary>
-    internal void Tick()
+    internal void Stop()
     {
-        if (IsFinished || lastStepFrame == Time.frameCount || !WaitIsOver()) return;
-        Step();
+        if (!IsFinished) run!.Stop();
     }
 
-    internal void Step()
-    {
-        lastStepFrame = Time.frameCount;
-        waitingOn = null;
-        while (!IsFinished && stack.Count > 0)
-        {
-            var top = stack.Peek();
-            if (!top.MoveNext())
-            {
-                stack.Pop();
-                continue;
-            }
+    public bool Equals(Coroutine other) => run == other.run && generation == other.generation;
 
-            var yielded = top.Current;
-            if (yielded is IEnumerator nested)
-            {
-                stack.Push(nested);
-                continue;
-            }
+    public override bool Equals(object? obj) => obj is Coroutine other && Equals(other);
 
-            BeginWait(yielded);
-            return;
-        }
+    public override int GetHashCode() => HashCode.Combine(run, generation);
 
-        IsFinished = true;
-    }
+    public static bool operator ==(Coroutine left, Coroutine right) => left.Equals(right);
 
-    private void BeginWait(object? yielded)
-    {
-        waitingOn = yielded;
-        resumeAt = yielded switch
-        {
-            WaitForSeconds wait => Time.time + wait.Seconds,
-            WaitForSecondsRealtime wait => Time.realtimeSinceStartup + wait.Seconds,
-            _ => 0f,
-        };
-    }
-
-    private bool WaitIsOver() => waitingOn switch
-    {
-        null => true,
-        WaitForSeconds => Time.time >= resumeAt,
-        WaitForSecondsRealtime => Time.realtimeSinceStartup >= resumeAt,
-        WaitUntil wait => wait.Condition(),
-        Coroutine other => other.IsFinished,
-        _ => true,
-    };
+    public static bool operator !=(Coroutine left, Coroutine right) => !left.Equals(right);
 }

@@ -3,28 +3,34 @@ using MergeLegion.Engine.Core;
 
 namespace MergeLegion.Engine.Coroutines;
 
-/// <summary>Runs every component's coroutines once per frame, after Update, in the order they started.</summary>
+/// <summary>
+/// Runs every component's coroutines once per frame, after Update, in the order they started. The runners
+/// of ended routines go back to a pool, so a routine started in play (a unit's death, the match's closing)
+/// allocates nothing but the routine itself.
+/// </summary>
 public sealed class CoroutineScheduler
 {
-    private readonly List<Coroutine> running = new();
+    private readonly List<CoroutineRun> running = new();
+    private readonly Stack<CoroutineRun> idle = new();
 
     /// <summary>Routines listed as running; finished ones leave the list at the next tick.</summary>
     public int Count => running.Count;
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
-        var coroutine = new Coroutine(owner, routine);
         if (!owner.gameObject.activeInHierarchy)
         {
             Log.Warning($"Coroutine couldn't be started because the game object '{owner.name}' is inactive!");
-            coroutine.Stop();
-            return coroutine;
+            return default;
         }
 
+        var run = idle.Count > 0 ? idle.Pop() : new CoroutineRun();
+        run.Begin(owner, routine);
+        var handle = new Coroutine(run);
         // Listed before its first step, so a first step that deactivates the object stops the routine too.
-        running.Add(coroutine);
-        coroutine.Step();
-        return coroutine;
+        running.Add(run);
+        run.Step();
+        return handle;
     }
 
     internal void Stop(Coroutine coroutine) => coroutine.Stop();
@@ -41,6 +47,21 @@ public sealed class CoroutineScheduler
     {
         var count = running.Count;
         for (var i = 0; i < count; i++) running[i].Tick();
-        running.RemoveAll(static c => c.IsFinished);
+
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var run = running[i];
+            if (!run.IsFinished)
+            {
+                running[kept++] = run;
+                continue;
+            }
+
+            run.Recycle();
+            idle.Push(run);
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
     }
 }

@@ -8,15 +8,21 @@ public static class Input
     private static readonly HashSet<Key> Released = new();
     private static readonly HashSet<Key> Pressed = new();
     private static readonly List<char> Typed = new();
-    private static bool heldLastFrame;
+    private static readonly List<InputEvent> PointerButtons = new();
 
     public static Vector2 mousePosition { get; private set; }
 
+    /// <summary>The pointer's button is down at the end of the frame.</summary>
     public static bool pointerHeld { get; private set; }
 
+    /// <summary>The pointer's button went down at least once this frame.</summary>
     public static bool pointerDown { get; private set; }
 
+    /// <summary>The pointer's button went up at least once this frame.</summary>
     public static bool pointerUp { get; private set; }
+
+    /// <summary>This frame's presses and releases of the pointer's button, in order: a tap within one frame is a press then a release.</summary>
+    public static IReadOnlyList<InputEvent> pointerButtons => PointerButtons;
 
     public static float wheel { get; private set; }
 
@@ -34,9 +40,16 @@ public static class Input
     {
         mousePosition = snapshot.PointerPosition;
         pointerHeld = snapshot.PointerHeld;
-        pointerDown = snapshot.PointerHeld && !heldLastFrame;
-        pointerUp = !snapshot.PointerHeld && heldLastFrame;
-        heldLastFrame = snapshot.PointerHeld;
+        PointerButtons.Clear();
+        pointerDown = pointerUp = false;
+        foreach (var change in snapshot.Events)
+        {
+            if (change.Device != InputDevice.Pointer) continue;
+            PointerButtons.Add(change);
+            pointerDown |= change.Down;
+            pointerUp |= !change.Down;
+        }
+
         wheel = snapshot.Wheel;
         Copy(snapshot.KeysReleased, Released);
         Copy(snapshot.KeysPressed, Pressed);
@@ -55,7 +68,7 @@ public static class Input
         Released.Clear();
         Pressed.Clear();
         Typed.Clear();
-        heldLastFrame = false;
+        PointerButtons.Clear();
         mousePosition = Vector2.Zero;
         pointerHeld = pointerDown = pointerUp = false;
         wheel = 0f;

@@ -4,16 +4,33 @@ namespace MergeLegion.Engine.Input;
 
 /// <summary>
 /// What the host read from the devices for one frame. Pointer position is in window pixels with the
-/// origin at the bottom-left (y up), like every other coordinate of the engine.
+/// origin at the bottom-left (y up), like every other coordinate of the engine. Button changes are kept
+/// as an ordered list of events, so nothing that happened between two frames is lost.
 /// </summary>
 public sealed class InputSnapshot
 {
+    private bool pointerHeld;
+
     public Vector2 PointerPosition { get; set; }
 
-    public bool PointerHeld { get; set; }
+    /// <summary>
+    /// Whether the pointer's button is down now. Setting a new state records the change as an event at the
+    /// current pointer position; a host that saw the presses itself adds them with <see cref="AddPointerButton"/>.
+    /// </summary>
+    public bool PointerHeld
+    {
+        get => pointerHeld;
+        set
+        {
+            if (value != pointerHeld) AddPointerButton(value, PointerPosition);
+        }
+    }
 
     /// <summary>Wheel movement this frame; positive scrolls content down (the wheel turned away from the player).</summary>
     public float Wheel { get; set; }
+
+    /// <summary>Button presses and releases since the last frame, in the order they happened.</summary>
+    public List<InputEvent> Events { get; } = new();
 
     public HashSet<Key> KeysReleased { get; } = new();
 
@@ -22,9 +39,18 @@ public sealed class InputSnapshot
     /// <summary>Characters typed this frame, in order.</summary>
     public List<char> TypedCharacters { get; } = new();
 
+    /// <summary>The pointer's button went down or up at a point; a repeat of the current state is ignored.</summary>
+    public void AddPointerButton(bool down, Vector2 position)
+    {
+        if (down == pointerHeld) return;
+        pointerHeld = down;
+        Events.Add(InputEvent.Pointer(down, position));
+    }
+
     public void ClearFrameEvents()
     {
         Wheel = 0f;
+        Events.Clear();
         KeysReleased.Clear();
         KeysPressed.Clear();
         TypedCharacters.Clear();

@@ -8,8 +8,10 @@ namespace MergeLegion.Engine.Physics;
 /// joined the world earlier; it runs again only after the pair separated and overlaps anew. A collider
 /// that is disabled or whose object is deactivated leaves the world and forgets its contacts.
 /// Pairs whose layers are set to ignore each other never touch. Colliders are swept from left to right so
-/// that only pairs whose boxes share some width are tested; new contacts are still reported in the order
-/// of the colliders joining the world. Nothing is allocated per step.
+/// that only pairs whose boxes share some width are tested, and only layer against layer where the two
+/// meet: a crowd of hit zones that ignore each other costs one pass over the crowd, not a pass over every
+/// pair in it. New contacts are still reported in the order of the colliders joining the world. Nothing is
+/// allocated per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -18,15 +20,21 @@ public sealed class PhysicsWorld
     private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
-    private readonly List<(int First, int Second)> started = new();
-    private readonly List<(Collider2D First, Collider2D Second)> entered = new();
+    // Sized for a full battle from the start, so the first battles do not grow them in play.
+    private readonly List<(int First, int Second)> started = new(64);
+    private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
     // The colliders by the left edge of their shapes, kept from pass to pass: things move little between
     // steps, so putting them back in order is nearly free.
     private Collider2D[] byLeft = new Collider2D[128];
     private int sweptCount;
+    // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
+    private readonly Collider2D[][] byLayer = NewLayerLists();
+    private readonly int[] layerCounts = new int[LayerCount];
+    private readonly int[] usedLayers = new int[LayerCount];
+    private int usedLayerCount;
     private int pass;
-    private HashSet<long> touching = new();
-    private HashSet<long> touchingNow = new();
+    private HashSet<long> touching = new(256);
+    private HashSet<long> touchingNow = new(256);
     private int nextSerial;
 
     /// <summary>Keeps colliders of the two layers from touching (or lets them touch again); the order of the layers does not matter.</summary>
@@ -80,19 +88,16 @@ public sealed class PhysicsWorld
         }
 
         SortByLeft();
-        for (var k = 0; k < sweptCount; k++)
+        SplitByLayer();
+        for (var i = 0; i < usedLayerCount; i++)
         {
-            var a = byLeft[k];
-            var right = a.Shape.MaxX;
-            var ignored = ignoredLayers[a.Layer];
-            for (var m = k + 1; m < sweptCount; m++)
+            var first = usedLayers[i];
+            for (var j = i; j < usedLayerCount; j++)
             {
-                var b = byLeft[m];
-                // Shapes further on start at or past this one's right edge: they cannot overlap it.
-                if (b.Shape.MinX >= right) break;
-                if ((ignored & (1u << b.Layer)) != 0 || (!a.isTrigger && !b.isTrigger)) continue;
-                if (a.PassIndex < b.PassIndex) Test(a, b);
-                else Test(b, a);
+                var second = usedLayers[j];
+                if ((ignoredLayers[first] & (1u << second)) != 0) continue;
+                if (first == second) SweepWithin(byLayer[first], layerCounts[first]);
+                else SweepBetween(byLayer[first], layerCounts[first], byLayer[second], layerCounts[second]);
             }
         }
 
@@ -101,6 +106,92 @@ public sealed class PhysicsWorld
         for (var i = 0; i < started.Count; i++) entered.Add((colliders[started[i].First], colliders[started[i].Second]));
         started.Clear();
         (touching, touchingNow) = (touchingNow, touching);
+    }
+
+    /// <summary>Deals the swept colliders out to their layers, keeping the left-to-right order in each.</summary>
+    private void SplitByLayer()
+    {
+        // Last pass's lists are emptied first, so they hold no collider that has left the world since.
+        for (var i = 0; i < usedLayerCount; i++)
+        {
+            Array.Clear(byLayer[usedLayers[i]], 0, layerCounts[usedLayers[i]]);
+            layerCounts[usedLayers[i]] = 0;
+        }
+
+        usedLayerCount = 0;
+        for (var k = 0; k < sweptCount; k++)
+        {
+            var collider = byLeft[k];
+            var layer = collider.Layer;
+            var list = byLayer[layer];
+            var count = layerCounts[layer];
+            if (count == 0) usedLayers[usedLayerCount++] = layer;
+            if (count == list.Length) byLayer[layer] = list = Grown(list);
+            list[count] = collider;
+            layerCounts[layer] = count + 1;
+        }
+    }
+
+    private static Collider2D[][] NewLayerLists()
+    {
+        var lists = new Collider2D[LayerCount][];
+        for (var i = 0; i < LayerCount; i++) lists[i] = new Collider2D[32];
+        return lists;
+    }
+
+    private static Collider2D[] Grown(Collider2D[] list)
+    {
+        var grown = new Collider2D[list.Length * 2];
+        list.CopyTo(grown, 0);
+        return grown;
+    }
+
+    /// <summary>Every pair of one layer's colliders whose boxes share some width.</summary>
+    private void SweepWithin(Collider2D[] list, int count)
+    {
+        for (var k = 0; k < count; k++)
+        {
+            var a = list[k];
+            var right = a.Shape.MaxX;
+            for (var m = k + 1; m < count; m++)
+            {
+                var b = list[m];
+                // Shapes further on start at or past this one's right edge: they cannot overlap it.
+                if (b.Shape.MinX >= right) break;
+                Consider(a, b);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every pair across two layers whose boxes share some width: first the pairs whose second shape starts at
+    /// or after the first's left edge, then those whose first shape starts strictly after the second's.
+    /// </summary>
+    private void SweepBetween(Collider2D[] firsts, int firstCount, Collider2D[] seconds, int secondCount)
+    {
+        var from = 0;
+        for (var k = 0; k < firstCount; k++)
+        {
+            var a = firsts[k];
+            while (from < secondCount && seconds[from].Shape.MinX < a.Shape.MinX) from++;
+            for (var m = from; m < secondCount && seconds[m].Shape.MinX < a.Shape.MaxX; m++) Consider(a, seconds[m]);
+        }
+
+        from = 0;
+        for (var k = 0; k < secondCount; k++)
+        {
+            var b = seconds[k];
+            while (from < firstCount && firsts[from].Shape.MinX <= b.Shape.MinX) from++;
+            for (var m = from; m < firstCount && firsts[m].Shape.MinX < b.Shape.MaxX; m++) Consider(firsts[m], b);
+        }
+    }
+
+    /// <summary>A pair meets when at least one of the two is a trigger.</summary>
+    private void Consider(Collider2D a, Collider2D b)
+    {
+        if (!a.isTrigger && !b.isTrigger) return;
+        if (a.PassIndex < b.PassIndex) Test(a, b);
+        else Test(b, a);
     }
 
     /// <summary>One pair that may touch, the collider that joined earlier first.</summary>
@@ -115,8 +206,10 @@ public sealed class PhysicsWorld
     /// <summary>Drops the colliders that left the world, adds the ones that joined, and sorts by left edge.</summary>
     private void SortByLeft()
     {
+        // Writes into the array check the element type, so the colliders before the first one that left stay unwritten.
         var kept = 0;
-        for (var i = 0; i < sweptCount; i++)
+        while (kept < sweptCount && byLeft[kept].PassSeen == pass) kept++;
+        for (var i = kept; i < sweptCount; i++)
         {
             var collider = byLeft[i];
             if (collider.PassSeen == pass) byLeft[kept++] = collider;
@@ -138,6 +231,7 @@ public sealed class PhysicsWorld
             var collider = byLeft[i];
             var left = collider.Shape.MinX;
             var j = i - 1;
+            if (!(byLeft[j].Shape.MinX > left)) continue;
             while (j >= 0 && byLeft[j].Shape.MinX > left)
             {
                 byLeft[j + 1] = byLeft[j];

@@ -10,6 +10,8 @@ public sealed class MemoryPrefsBackend : IPrefsBackend
 
     public Dictionary<string, PrefValue> LoadAll() => new(stored);
 
+    public string? Problem => null;
+
     public void Commit(PrefsBatch batch, bool durable)
     {
         if (batch.ClearsAll) stored.Clear();
@@ -18,6 +20,10 @@ public sealed class MemoryPrefsBackend : IPrefsBackend
             if (value is { } set) stored[key] = set;
             else stored.Remove(key);
         }
+    }
+
+    public void KeepCopy(bool atQuit)
+    {
     }
 
     public void Close()

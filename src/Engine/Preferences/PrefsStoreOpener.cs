@@ -1,100 +1,124 @@
-using System.Globalization;
 using MergeLegion.Engine.Core;
 
 namespace MergeLegion.Engine.Preferences;
 
 /// <summary>
-/// Opens prefs.db in the data directory. A store that cannot be opened, fails its integrity check or
-/// lacks its table is moved aside under a timestamped name and the copy prefs.bak.db takes its place;
-/// without a usable copy a fresh store starts. Throws only when not even a fresh store can be made.
+/// Opens prefs.db in the data directory. A damaged store (see <see cref="StoreFailure"/>) is moved aside
+/// and the newest good copy takes its place; without one a fresh store starts. A store that is only out
+/// of reach — locked by another program, on a full or read-only disk — stays exactly as it is: the
+/// result then has no table, the values to play on with (the store as it lies on disk when that is
+/// complete, else its newest good copy) and the problem. Throws only when not even a fresh store can be made.
 /// </summary>
 internal static class PrefsStoreOpener
 {
     public const string StoreFile = "prefs.db";
-    public const string CopyFile = "prefs.bak.db";
 
-    // SQLite's companion files, which belong to the store file they sit next to.
-    private static readonly string[] Companions = ["", "-wal", "-shm"];
+    // A journal no longer than its header holds no change the store file lacks.
+    private const int JournalHeaderBytes = 32;
 
-    public static PrefsTable Open(string directory, out Dictionary<string, PrefValue> values)
+    public sealed record Result(PrefsTable? Table, Dictionary<string, PrefValue> Values, string? Problem);
+
+    public static Result Open(string directory, double lockWaitSeconds)
     {
         Directory.CreateDirectory(directory);
         var store = Path.Combine(directory, StoreFile);
-        var copy = Path.Combine(directory, CopyFile);
 
-        if (File.Exists(store) || Directory.Exists(store))
+        if (Directory.Exists(store))
         {
-            if (TryOpen(store, out var table, out values, out var problem)) return table;
-            MoveAside(store, $"{StoreFile} is unusable ({problem})");
+            StoreCopies.MoveAside(store, $"{StoreFile} is a folder");
+        }
+        else if (File.Exists(store))
+        {
+            try
+            {
+                var table = PrefsTable.Open(store, create: false, lockWaitSeconds);
+                return new Result(table, table.ReadAll(), null);
+            }
+            catch (Exception e) when (StoreFailure.IsDamage(e))
+            {
+                StoreCopies.MoveAside(store, $"{StoreFile} is damaged ({Describe(e)})");
+            }
+            catch (Exception e)
+            {
+                return OutOfReach(store, directory, e);
+            }
         }
         else
         {
-            MoveAside(store, $"{StoreFile} is missing but left journal files");
+            StoreCopies.MoveAside(store, $"{StoreFile} is missing but left journal files");
         }
 
-        if (File.Exists(copy))
+        return Restore(store, directory, lockWaitSeconds);
+    }
+
+    private static Result Restore(string store, string directory, double lockWaitSeconds)
+    {
+        foreach (var copy in StoreCopies.NewestFirst(directory))
         {
-            File.Copy(copy, store);
-            if (TryOpen(store, out var restored, out values, out var problem))
+            var name = Path.GetFileName(copy);
+            try
             {
-                Log.Warning($"Preferences: restored the store from {CopyFile}.");
-                return restored;
+                File.Copy(copy, store);
+                var table = PrefsTable.Open(store, create: false, lockWaitSeconds);
+                var values = table.ReadAll();
+                if (Prefs.PassesValuesCheck(values))
+                {
+                    Log.Warning($"Preferences: restored the store from {name}.");
+                    return new Result(table, values, null);
+                }
+
+                table.Dispose();
+                Log.Warning($"Preferences: {name} holds values the game cannot reach; trying an older copy.");
+            }
+            catch (Exception e) when (StoreFailure.IsDamage(e))
+            {
+                Log.Warning($"Preferences: {name} is damaged too ({Describe(e)}).");
+            }
+            catch (Exception e)
+            {
+                StoreCopies.Delete(store);
+                return OutOfReach(store, directory, e);
             }
 
-            MoveAside(store, $"{CopyFile} is unusable too ({problem})");
+            StoreCopies.Delete(store);
         }
 
         Log.Info("Preferences: starting a fresh store.");
-        var fresh = PrefsTable.Open(store, create: true);
-        values = fresh.ReadAll();
-        return fresh;
-    }
-
-    private static bool TryOpen(string path, out PrefsTable table, out Dictionary<string, PrefValue> values, out string problem)
-    {
-        PrefsTable? opened = null;
         try
         {
-            opened = PrefsTable.Open(path, create: false);
-            values = opened.ReadAll();
-            table = opened;
-            problem = "";
-            return true;
+            var fresh = PrefsTable.Open(store, create: true, lockWaitSeconds);
+            return new Result(fresh, fresh.ReadAll(), null);
         }
-        catch (Exception e)
+        catch (Exception e) when (!StoreFailure.IsDamage(e))
         {
-            opened?.Dispose();
-            table = null!;
-            values = null!;
-            problem = e.Message.ReplaceLineEndings(" ");
-            return false;
+            StoreCopies.Delete(store);
+            return new Result(null, new Dictionary<string, PrefValue>(), StoreFailure.Describe(e));
         }
     }
 
-    /// <summary>Renames the store and its journal files, whichever exist, to one timestamped name.</summary>
-    private static void MoveAside(string store, string reason)
+    /// <summary>The store cannot be opened for writing now: play on from what it holds, writing nothing.</summary>
+    private static Result OutOfReach(string store, string directory, Exception e)
     {
-        var present = Array.FindAll(Companions, suffix => Exists(store + suffix));
-        if (present.Length == 0) return;
-
-        var aside = AsideName(store);
-        foreach (var suffix in present)
+        var problem = StoreFailure.Describe(e);
+        var journal = new FileInfo(store + "-wal");
+        var sources = journal.Exists && journal.Length > JournalHeaderBytes
+            ? StoreCopies.NewestFirst(directory)
+            : StoreCopies.NewestFirst(directory).Prepend(store);
+        foreach (var source in sources)
         {
-            if (Directory.Exists(store + suffix)) Directory.Move(store + suffix, aside + suffix);
-            else File.Move(store + suffix, aside + suffix);
+            try
+            {
+                var values = PrefsTable.ReadFile(source);
+                if (source == store || Prefs.PassesValuesCheck(values)) return new Result(null, values, problem);
+            }
+            catch (Exception)
+            {
+                // Not readable either; the next one may be.
+            }
         }
 
-        Log.Warning($"Preferences: {reason}; moved it aside as {Path.GetFileName(aside)}.");
+        return new Result(null, new Dictionary<string, PrefValue>(), problem);
     }
 
-    private static string AsideName(string store)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var baseName = Path.Combine(Path.GetDirectoryName(store)!, $"prefs.damaged-{stamp}");
-        var name = baseName + ".db";
-        for (var n = 2; Array.Exists(Companions, suffix => Exists(name + suffix)); n++) name = $"{baseName}-{n}.db";
-        return name;
-    }
-
-    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+    private static string Describe(Exception e) => e.Message.ReplaceLineEndings(" ");
 }

@@ -5,11 +5,27 @@ namespace MergeLegion.Engine.Preferences;
 
 /// <summary>
 /// An open prefs.db: one table of (key, type, value), WAL journal, synchronous=NORMAL, and one
-/// prepared statement per kind of change.
+/// prepared statement per kind of change. Reading it back is bounded, so no stored row can make a
+/// start slow or big: keys up to <see cref="MaxKeyLength"/> characters, texts cut to
+/// <see cref="MaxTextLength"/>, at most <see cref="MaxRows"/> rows.
 /// </summary>
 internal sealed class PrefsTable : IDisposable
 {
+    public const int MaxKeyLength = 256;
+    public const int MaxTextLength = 65536;
+    public const int MaxRows = 4096;
+
+    /// <summary>How long SQLite itself waits for a lock held by someone else before a statement gives up.</summary>
+    private const int PlayBusyMilliseconds = 50;
+
     private const string Schema = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, type INTEGER, value)";
+
+    // Oversized keys and blobs never leave SQLite; oversized texts leave it cut.
+    private static readonly string SelectAll =
+        $"SELECT CASE WHEN length(key) <= {MaxKeyLength} THEN key END, type, " +
+        $"CASE WHEN typeof(value) = 'blob' THEN NULL WHEN typeof(value) = 'text' THEN substr(value, 1, {MaxTextLength}) ELSE value END, " +
+        $"typeof(value) = 'blob', typeof(value) = 'text' AND length(value) > {MaxTextLength} " +
+        $"FROM prefs LIMIT {MaxRows}";
 
     private readonly SqliteConnection connection;
     private readonly SqliteCommand upsert;
@@ -37,28 +53,22 @@ internal sealed class PrefsTable : IDisposable
     }
 
     /// <summary>
-    /// Opens the store at <paramref name="path"/> and checks its integrity. Without
+    /// Opens the store at <paramref name="path"/> and checks its integrity, waiting up to
+    /// <paramref name="lockWaitSeconds"/> for a lock someone else holds. Without
     /// <paramref name="create"/> the file must already exist and hold the prefs table.
     /// </summary>
-    public static PrefsTable Open(string path, bool create)
+    public static PrefsTable Open(string path, bool create, double lockWaitSeconds)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = create ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite,
-            Pooling = false,
-            DefaultTimeout = 1,
-        }.ToString());
+        var connection = Connect(path, create ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite, lockWaitSeconds);
         try
         {
             connection.Open();
-            var check = Scalar(connection, "PRAGMA integrity_check") as string;
-            if (check != "ok") throw new InvalidDataException($"integrity check failed: {check}");
+            CheckIntegrity(connection);
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=NORMAL");
+            Execute(connection, $"PRAGMA busy_timeout={PlayBusyMilliseconds}");
             if (create) Execute(connection, Schema);
-            else if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'prefs'") is not 1L)
-                throw new InvalidDataException("it holds no prefs table");
+            else CheckTable(connection);
             return new PrefsTable(connection);
         }
         catch
@@ -68,23 +78,23 @@ internal sealed class PrefsTable : IDisposable
         }
     }
 
-    public Dictionary<string, PrefValue> ReadAll()
+    /// <summary>
+    /// Reads a store file as it lies on disk, writing nothing, not even a journal: a copy, or a store
+    /// that cannot be opened for writing. Throws as <see cref="Open"/> does for a damaged file.
+    /// </summary>
+    public static Dictionary<string, PrefValue> ReadFile(string path)
     {
-        var values = new Dictionary<string, PrefValue>();
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, type, value FROM prefs";
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetValue(0) as string;
-            if (key != null && PrefRow.TryRead(reader.GetValue(1), reader.GetValue(2), out var value))
-                values[key] = value;
-            else
-                Log.Warning($"Preferences: skipped an unreadable stored value (key \"{key}\").");
-        }
-
-        return values;
+        using var connection = Connect(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly, 1);
+        connection.Open();
+        CheckIntegrity(connection);
+        CheckTable(connection);
+        return ReadAll(connection);
     }
+
+    public Dictionary<string, PrefValue> ReadAll() => ReadAll(connection);
+
+    /// <summary>True when the store passes SQLite's integrity check now.</summary>
+    public bool IsIntact() => Scalar(connection, "PRAGMA integrity_check") as string == "ok";
 
     public void Commit(PrefsBatch batch, bool durable)
     {
@@ -125,10 +135,7 @@ internal sealed class PrefsTable : IDisposable
 
     private void Write(PrefsBatch batch)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        delete.Transaction = transaction;
-        deleteAll.Transaction = transaction;
+        using var transaction = WriteTransaction.Begin(connection);
         if (batch.ClearsAll) deleteAll.ExecuteNonQuery();
         foreach (var (key, change) in batch)
         {
@@ -148,6 +155,53 @@ internal sealed class PrefsTable : IDisposable
 
         transaction.Commit();
     }
+
+    private static SqliteConnection Connect(string source, SqliteOpenMode mode, double lockWaitSeconds) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = source,
+        Mode = mode,
+        Pooling = false,
+        // Whole seconds, and 0 would mean waiting for ever.
+        DefaultTimeout = Math.Max(1, (int)Math.Ceiling(lockWaitSeconds)),
+    }.ToString());
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        var check = Scalar(connection, "PRAGMA integrity_check") as string;
+        if (check != "ok") throw new InvalidDataException($"integrity check failed: {check}");
+    }
+
+    private static void CheckTable(SqliteConnection connection)
+    {
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'prefs'") is not 1L)
+            throw new InvalidDataException("it holds no prefs table");
+    }
+
+    private static Dictionary<string, PrefValue> ReadAll(SqliteConnection connection)
+    {
+        var values = new Dictionary<string, PrefValue>();
+        using var select = connection.CreateCommand();
+        select.CommandText = SelectAll;
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetValue(0) as string;
+            if (key != null && reader.GetInt64(3) == 0 && PrefRow.TryRead(reader.GetValue(1), reader.GetValue(2), out var value))
+            {
+                values[key] = value;
+                if (reader.GetInt64(4) != 0) Log.Warning($"Preferences: the stored text of \"{key}\" is longer than {MaxTextLength} characters; only its start is read.");
+            }
+            else
+            {
+                Log.Warning($"Preferences: skipped an unreadable stored value (key \"{Shorten(key)}\").");
+            }
+        }
+
+        if (values.Count >= MaxRows) Log.Warning($"Preferences: the store holds more than {MaxRows} values; only the first {MaxRows} are read.");
+        return values;
+    }
+
+    private static string? Shorten(string? text) => text is { Length: > 40 } ? text[..40] + "…" : text;
 
     private SqliteCommand Command(string sql)
     {

@@ -5,11 +5,16 @@ namespace MergeLegion.Engine.Rendering;
 
 /// <summary>
 /// Fills the frame's draw list: first the components that place things for the eye are told to, then the
-/// world is drawn through the main camera, then the screen canvases.
+/// world is drawn through the main camera, then the screen canvases, then the world items sorted at or
+/// above <see cref="AboveScreenOrder"/> (a troop carried over the buttons).
 /// </summary>
 public sealed class SceneRenderer
 {
+    /// <summary>World items with this sorting order or more are drawn over the screen canvases.</summary>
+    public const int AboveScreenOrder = 10000;
+
     private readonly List<Component> worldItems = new();
+    private readonly List<Component> aboveScreen = new();
     private readonly List<Component> screenItems = new();
     private SortKey[] keys = new SortKey[256];
     private Component[] sorted = new Component[256];
@@ -26,10 +31,8 @@ public sealed class SceneRenderer
             for (var i = 0; i < count; i++)
             {
                 var item = sorted[i];
-                list.Transform = item.transform.localToWorldMatrix * worldToCanvas;
-                list.Clip = null;
-                list.Opacity = 1f;
-                ((IWorldDrawable)item).Draw(list);
+                if (((IWorldDrawable)item).SortingOrder >= AboveScreenOrder) aboveScreen.Add(item);
+                else DrawWorld(list, item, worldToCanvas);
             }
         }
 
@@ -42,7 +45,22 @@ public sealed class SceneRenderer
             ((IScreenDrawable)sorted[i]).Draw(list);
         }
 
+        if (camera != null)
+        {
+            var worldToCanvas = camera.WorldToCanvas;
+            foreach (var item in aboveScreen) DrawWorld(list, item, worldToCanvas);
+        }
+
+        aboveScreen.Clear();
         Array.Clear(sorted);
+    }
+
+    private static void DrawWorld(DrawList list, Component item, Matrix3x2 worldToCanvas)
+    {
+        list.Transform = item.transform.localToWorldMatrix * worldToCanvas;
+        list.Clip = null;
+        list.Opacity = 1f;
+        ((IWorldDrawable)item).Draw(list);
     }
 
     private void Collect(World world)

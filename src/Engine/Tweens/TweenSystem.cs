@@ -96,12 +96,14 @@ public sealed class TweenSystem
     {
         // A callback may load a scene in the middle of the tick; the list keeps its shape until the tick ends.
         if (ticking) return;
+        // Most frames drop nothing: the tweens before the first dropped one stay where they are, unwritten.
         var kept = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        while (kept < tweens.Count && IsLiveRoot(tweens[kept])) kept++;
+        for (var i = kept + 1; i < tweens.Count; i++)
         {
             if (IsLiveRoot(tweens[i])) tweens[kept++] = tweens[i];
         }
 
-        tweens.RemoveRange(kept, tweens.Count - kept);
+        if (kept < tweens.Count) tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }

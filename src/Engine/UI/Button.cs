@@ -14,6 +14,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public UIEvent onClick { get; } = new();
 
+    /// <summary>A click on the button while it is not interactable, so a dimmed button can still say why it does nothing.</summary>
+    public UIEvent onClickRefused { get; } = new();
+
     public bool interactable
     {
         get => interactableValue;
@@ -31,6 +34,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsInteractable() => InteractableDimming.Allows(this, interactableValue);
 
+    /// <summary>Clicks the button as a press and release over it would, when it takes clicks (keys that stand for a button).</summary>
+    public void Click()
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (IsInteractable()) feedback.Press(transform);
@@ -41,6 +50,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void OnPointerClick(PointerEventData eventData)
     {
         if (IsInteractable()) onClick.Invoke();
+        else onClickRefused.Invoke();
     }
 
     protected internal override void Update() => feedback.Tick(transform, Time.unscaledDeltaTime);

@@ -188,11 +188,12 @@ public partial class Character
         flashEndsAt = 0f;
     }
 
-    private void Flash()
+    /// <summary>The unit shows white for a moment (a hit, a merge).</summary>
+    public void Flash(float seconds = HitFlashSeconds)
     {
         if (anim == null) return;
         anim.flash = 1f;
-        flashEndsAt = Time.time + HitFlashSeconds;
+        flashEndsAt = Time.time + seconds;
     }
 
     private void UpdateFlash()

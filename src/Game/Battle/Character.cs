@@ -26,6 +26,9 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
 
     private const string LevelLabelPrefix = "Lvl ";
 
+    /// <summary>The share of a board cell's side a troop's drawing may take, so it keeps clear of its neighbours.</summary>
+    private const float BoardFill = 0.86f;
+
     public string animIdle = "Idle";
     public string animMove = "Walk";
     public string animAttack = "Attack";
@@ -93,7 +96,24 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
 
     public Text? levelTxt;
 
+    /// <summary>The badges shown while the troop stands on a board cell: its level and, at its class's top level, MAX.</summary>
+    public GameObject? badges;
+
+    public Text? levelBadgeTxt;
+
+    /// <summary>The level badge's face, in the team's colour.</summary>
+    public Image? levelBadge;
+
+    public Color badgePlayerColor = Color.White;
+
+    public Color badgeEnemyColor = Color.White;
+
+    public GameObject? maxBadge;
+
     private HpView? hpView;
+
+    private int restingOrder;
+    private int restingBadgeOrder;
 
     // Set when this frame's animation was chosen: the bar then moves to the bone when the frame is drawn.
     private bool barFollowDue;
@@ -143,6 +163,8 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
             levelTxt.gameObject.SetActive(true);
         }
 
+        TakeBattleSize();
+        DrawAboveScreen(false);
         curMoveSpeed = moveSpeed * 1.25f;
         if (!IsBossEnemy) return;
         curMoveSpeed = moveSpeed * 2f;
@@ -150,6 +172,53 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
     }
 
     public bool IsDie() => characterState == CharacterState.Die;
+
+    /// <summary>
+    /// Stands the troop in a board cell of the given side (world units): its drawing is shrunk to fit the cell
+    /// and centred in it, the hit-point bar gives way to the level badge, and a troop at its class's top level
+    /// shows MAX. Between battles a big troop would otherwise cover its neighbours.
+    /// </summary>
+    public void StandOnBoard(float cellSide)
+    {
+        hpSlider?.gameObject.SetActive(false);
+        levelTxt?.gameObject.SetActive(false);
+        if (levelBadgeTxt != null) levelBadgeTxt.text = characterLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelBadge != null) levelBadge.color = enemyType == EnemyType.Enemy ? badgeEnemyColor : badgePlayerColor;
+        badges?.SetActive(true);
+        maxBadge?.SetActive(!CanUpgrade());
+        if (anim == null) return;
+        anim.Skeleton.SetToSetupPose();
+        var drawn = SkeletonBounds.Measure(anim.Skeleton, new DrawList());
+        var extent = MathF.Max(drawn.Width, drawn.Height);
+        var scale = extent <= 0f ? 1f : MathF.Min(1f, cellSide * BoardFill / extent);
+        var facing = MathF.Sign(anim.transform.localScale.X);
+        anim.transform.localScale = new Vector3(facing * scale, scale, 1f);
+        var centre = drawn.Center * scale;
+        anim.transform.localPosition = new Vector3(-centre.X * facing, -centre.Y, 0f);
+    }
+
+    /// <summary>
+    /// While the player carries the troop it draws over every widget of the screen (the delete cell, the
+    /// buttons), its badges with it; put down, it goes back among the other troops.
+    /// </summary>
+    public void DrawAboveScreen(bool above)
+    {
+        var lift = above ? SceneRenderer.AboveScreenOrder : 0;
+        if (anim != null) anim.SortingOrder = restingOrder + lift;
+        var badgeCanvas = badges?.GetComponent<Canvas>();
+        if (badgeCanvas != null) badgeCanvas.sortingOrder = restingBadgeOrder + lift;
+    }
+
+    /// <summary>The troop's full size and place for the battle: bar shown, badges gone.</summary>
+    public void TakeBattleSize()
+    {
+        badges?.SetActive(false);
+        hpSlider?.gameObject.SetActive(true);
+        if (anim == null) return;
+        var facing = MathF.Sign(anim.transform.localScale.X);
+        anim.transform.localScale = new Vector3(facing == 0f ? 1f : facing, 1f, 1f);
+        PlaceVisual();
+    }
 
     /// <summary>True while a higher level of this class exists, so two equal units can merge.</summary>
     public bool CanUpgrade()
@@ -182,6 +251,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
     {
         transform.DOKill();
         transform.position = ParkingPosition;
+        transform.localScale = Vector3.One;
         if (anim == null) return;
         anim.Skeleton.SetToSetupPose();
         anim.AnimationState.ClearTracks();
@@ -200,6 +270,8 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
 
         curMoveSpeed = moveSpeed * 1.25f;
         curAttackRate = attackTime * 0.75f;
+        restingOrder = anim?.SortingOrder ?? 0;
+        restingBadgeOrder = badges?.GetComponent<Canvas>()?.sortingOrder ?? 0;
         var group = WidgetGroup;
         if (group != null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Particles;
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
@@ -27,6 +28,8 @@ public sealed class EffectManager : Component
     /// <summary>Effects in play, returned to the pool when they stop (or forgotten when something else put them away).</summary>
     public List<ParticleSystem> particles = new();
 
+    private readonly List<Rect> airborne = new();
+
     /// <summary>An effect of the type placed at the position; none when the type has no template or the scene no pool.</summary>
     public ParticleSystem? GenEffect(EffectType effectType, Vector3 position)
     {
@@ -46,7 +49,22 @@ public sealed class EffectManager : Component
         if (pool == null || hpPf == null) return;
         var copy = pool.GetGameObject(hpPf, position, 0f);
         copy.transform.SetParent(tf);
-        copy.GetComponent<LoseHpView>()?.Show(vl, isPlayer);
+        var view = copy.GetComponent<LoseHpView>();
+        if (view == null) return;
+        view.Show(vl, isPlayer);
+        // Spread out from the unit's other numbers still in the air, so a crowd of hits stays readable.
+        airborne.Clear();
+        for (var i = 0; i < tf.childCount; i++)
+        {
+            var other = tf.GetChild(i).gameObject;
+            if (other == copy || !other.activeSelf) continue;
+            var shown = other.GetComponent<LoseHpView>();
+            if (shown != null) airborne.Add(shown.Area);
+        }
+
+        var hit = new Vector2(position.X, position.Y);
+        var offset = DamageSpread.Offset(hit, new Vector2(view.Area.Width, view.Area.Height), airborne);
+        copy.transform.position = position + new Vector3(offset, 0f);
     }
 
     /// <summary>Hangs the boss effect and the aura on the unit; they stay until the pool takes everything back.</summary>

@@ -33,6 +33,8 @@ public sealed class GameManager : Component
 
     private static readonly int[] ChestWinStages = { 5, 15, 17, 20 };
 
+    private static readonly WaitForSeconds ClosingDelay = new(1f);
+
     /// <summary>The match controller of the current scene, set when it wakes.</summary>
     public static GameManager? instance;
 
@@ -66,6 +68,9 @@ public sealed class GameManager : Component
     /// <summary>True once a troop was granted for a watched advertisement in this scene.</summary>
     public bool hasBuyOrMergeCharacter;
 
+    private IEnumerator? closingOnWin;
+    private IEnumerator? closingOnLoss;
+
     public bool IsGameStart => gameState == GameState.None;
 
     public bool IsPlay => gameState == GameState.Play;
@@ -78,6 +83,9 @@ public sealed class GameManager : Component
     {
         FireBaseManager.instance?.LogPlayLevel(Stage);
         gameState = GameState.Play;
+        // Both ways the match can close are made ready now, so the frame that decides it allocates nothing.
+        closingOnWin = GameOverIE(true);
+        closingOnLoss = GameOverIE(false);
         playerTeamChars = new List<Character>();
         enemyTeamChars = new List<Character>();
         foreach (var unit in FindObjectsOfType<Character>())
@@ -129,7 +137,7 @@ public sealed class GameManager : Component
     /// <summary>After a second of game time every pooled object goes back, then the stage's way out is chosen.</summary>
     public IEnumerator GameOverIE(bool win)
     {
-        yield return new WaitForSeconds(1f);
+        yield return ClosingDelay;
         ObjectPool.Instance?.ReleaseAll();
         var stage = Stage;
         if (!endGameRewardsByLevel.TryGetValue(stage, out var rewards))
@@ -181,7 +189,9 @@ public sealed class GameManager : Component
         else if (playerTeamChars.Count == 0) gameState = GameState.Lose;
         else return;
         Time.timeScale = 1f;
-        StartCoroutine(GameOverIE(gameState == GameState.Win));
+        var win = gameState == GameState.Win;
+        StartCoroutine((win ? closingOnWin : closingOnLoss) ?? GameOverIE(win));
+        closingOnWin = closingOnLoss = null;
     }
 
     private void GameOverFromEndRewardHandle(Component? sender, object? param) => ShowGameOver(param is 1);

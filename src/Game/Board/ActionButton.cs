@@ -15,7 +15,7 @@ namespace MergeLegion.Game.Board;
 /// without the coins offers a rewarded advertisement for a free troop one or two levels below.
 /// The button never places a troop itself: it posts <see cref="EventID.GenCharacter"/>.
 /// The caller's action runs once the troop is placed, so whoever refreshes on it sees the new
-/// board; on a full board a click does nothing at all.
+/// board; on a full board a click buys nothing and says so.
 /// </summary>
 public sealed class ActionButton : Component
 {
@@ -37,6 +37,9 @@ public sealed class ActionButton : Component
     /// <summary>The price of the next troop of this class, as last computed.</summary>
     public BigInteger price;
 
+    /// <summary>A tap that found the board full, dimmed or not: the screen tells the player why nothing was bought.</summary>
+    public readonly UIEvent onBoardFull = new();
+
     private int Bought
     {
         get => isMelee ? PlayerData.BuyMeleeAmount : PlayerData.BuyRangeAmount;
@@ -52,6 +55,10 @@ public sealed class ActionButton : Component
     protected override void Awake()
     {
         ReloadState();
+        curBtn?.onClickRefused.AddListener(() =>
+        {
+            if (BoardIsFull) onBoardFull.Invoke();
+        });
         this.RegisterListener(EventID.OnClickBuyEvent, GenCharEvent);
         this.RegisterListener(EventID.CoinChange, GenCharEvent);
     }
@@ -91,6 +98,7 @@ public sealed class ActionButton : Component
         if (BoardIsFull)
         {
             Log.Info("ActionButton: the board is full; nothing bought");
+            onBoardFull.Invoke();
             return;
         }
 

@@ -25,6 +25,9 @@ public sealed class EnemySlotContainer : Component
     /// <summary>Parent of the enemy board's cells, numbered 1 to 16 in child order.</summary>
     public RectTransform? container;
 
+    /// <summary>Side of one cell in world units: an enemy on the board is drawn to fit it (a boss keeps its size).</summary>
+    public float cellSide;
+
     /// <summary>Hand-made formations by stage, keyed 1 up to their count; each template carries a <see cref="LevelFake"/>.</summary>
     public Dictionary<int, Template>? levelPfs;
 
@@ -32,7 +35,13 @@ public sealed class EnemySlotContainer : Component
 
     protected override void Start() => Build();
 
-    public void GameStartEvent(Component? sender, object? param) => container?.gameObject.SetActive(false);
+    /// <summary>The board goes away for the battle and its enemies take their full size.</summary>
+    public void GameStartEvent(Component? sender, object? param)
+    {
+        if (container == null) return;
+        BoardTroops.TakeBattleSize(container);
+        container.gameObject.SetActive(false);
+    }
 
     /// <summary>
     /// Places one enemy on a candidate cell of its class (on cell <paramref name="_id"/> when one is
@@ -60,6 +69,10 @@ public sealed class EnemySlotContainer : Component
             EffectManager.instance?.GenBossEffect(unit.transform);
             unit.transform.position += new Vector3(0f, BossRise, 0f);
             Log.Info("posssssssss:" + unit.transform.position);
+        }
+        else if (cellSide > 0f)
+        {
+            unit.StandOnBoard(cellSide);
         }
 
         cell.SetChar(unit.gameObject, isPlayer: false, fixPos: scale <= 1f);
@@ -102,7 +115,7 @@ public sealed class EnemySlotContainer : Component
     }
 
     /// <summary>A staged enemy stands on the cell numbered its index + 1; the cells stay in the map.</summary>
-    private static void PlaceStaged(LevelFake staged, Dictionary<int, SlotUI> free)
+    private void PlaceStaged(LevelFake staged, Dictionary<int, SlotUI> free)
     {
         foreach (var (isMelee, level, index) in staged.enemyList)
         {
@@ -115,6 +128,7 @@ public sealed class EnemySlotContainer : Component
             var unit = TroopSpawner.Take(isMelee, cell.transform.position);
             if (unit == null) continue;
             unit.Init(EnemyType.Enemy, level);
+            if (cellSide > 0f) unit.StandOnBoard(cellSide);
             cell.SetChar(unit.gameObject, isPlayer: false);
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
 using PointerInput = MergeLegion.Engine.Input.Input;
 
 namespace MergeLegion.Game.Board;
@@ -33,10 +34,12 @@ public sealed class MouseFollower : Component
         if (!IsGone(charFollow)) charFollow!.transform.position = new Vector3(world, charFollow.transform.position.Z);
     }
 
+    /// <summary>Starts carrying a troop, which then draws over the screen's widgets.</summary>
     public void CaptureCharacter(GameObject go)
     {
         charFirstPosition = go.transform.position;
         charFollow = go;
+        go.GetComponent<Character>()?.DrawAboveScreen(true);
     }
 
     /// <summary>Puts the carried troop back where it was captured and stops carrying it.</summary>
@@ -44,10 +47,15 @@ public sealed class MouseFollower : Component
     {
         if (IsGone(charFollow)) return;
         charFollow!.transform.position = charFirstPosition;
-        charFollow = null;
+        ReleaseCharacter();
     }
 
-    public void ReleaseCharacter() => charFollow = null;
+    /// <summary>Stops carrying: the troop goes back among the others.</summary>
+    public void ReleaseCharacter()
+    {
+        if (!IsGone(charFollow)) charFollow!.GetComponent<Character>()?.DrawAboveScreen(false);
+        charFollow = null;
+    }
 
     private Vector2 PointerWorldPosition()
     {

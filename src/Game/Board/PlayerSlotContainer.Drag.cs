@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
@@ -18,7 +20,18 @@ public sealed partial class PlayerSlotContainer
     private const float WobbleSeconds = 0.7f;
     private static readonly Vector3 MergeEffectRise = new(0f, 1f, 0f);
 
+    private const float DeleteHighlight = 0.3f;
+    private const float DeleteSwell = 1.08f;
+    private const float RemoveSeconds = 0.28f;
+
+    /// <summary>How long the merged troop takes to pop to its size; shorter than the wait before the new-level panel.</summary>
+    public const float MergePopSeconds = 0.4f;
+
+    private const float MergePopFrom = 0.3f;
+    private const float MergeFlashSeconds = 0.12f;
+
     private Tween? wobble;
+    private Color? deleteRestingColor;
 
     private bool IsDragging => draggingSlotUI != null;
 
@@ -91,6 +104,7 @@ public sealed partial class PlayerSlotContainer
             default:
                 start.SetChar(other!.gameObject);
                 target.SetChar(dragged.gameObject);
+                if (dragged.characterClass == other.characterClass && dragged.characterLevel == other.characterLevel) notice?.Show(TopLevelNotice);
                 break;
         }
 
@@ -102,6 +116,7 @@ public sealed partial class PlayerSlotContainer
     public void OnDeleteSlotEnterHandle(SlotUI cell)
     {
         Log.Info("OnDeleteSlotEnterHandle");
+        LightDeleteCell(FollowerActive);
         if (deleteImg == null) return;
         wobble?.Kill();
         deleteImg.transform.localRotation = -WobbleDegrees;
@@ -111,6 +126,7 @@ public sealed partial class PlayerSlotContainer
     public void OnDeleteSlotExitHandle(SlotUI? cell)
     {
         Log.Info("OnDeleteSlotExitHandle");
+        LightDeleteCell(false);
         wobble?.Kill();
         wobble = null;
         if (deleteImg != null) deleteImg.transform.localRotation = 0f;
@@ -126,10 +142,23 @@ public sealed partial class PlayerSlotContainer
         var holds = start != null && !start.IsEmpty;
         Log.Info("OnDeleteSlotDropHandle:" + holds);
         if (!holds) return;
-        ObjectPool.Instance?.ReleaseObject(start!.characterGo!);
+        var removed = start!.characterGo!;
         mouseFollower?.ReleaseCharacter();
-        start!.SetChar(null);
+        start.SetChar(null);
+        ThrowAway(removed);
         this.PostEvent(EventID.MergeEvent);
+    }
+
+    /// <summary>The removed troop drops into the bin: it spins and shrinks away over the delete cell, then goes back to the pool.</summary>
+    private void ThrowAway(GameObject troop)
+    {
+        troop.GetComponent<Character>()?.DrawAboveScreen(true);
+        troop.transform.DOKill();
+        troop.transform.DOScale(Vector3.Zero, RemoveSeconds).SetEase(Ease.InBack)
+            .OnComplete(() => ObjectPool.Instance?.ReleaseObject(troop));
+        deleteImg?.transform.DOPunchScale(new Vector3(0.35f, 0.35f, 0f), 0.35f, 6);
+        PlaySound(AudioType.Hit2);
+        Vibrate();
     }
 
     private void Merge(SlotUI start, Character dragged, SlotUI target, Character other)
@@ -148,8 +177,10 @@ public sealed partial class PlayerSlotContainer
         }
 
         target.SetChar(merged.gameObject);
-        merged.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
-        Pop(merged.transform);
+        // The new troop pops out of a white flash; a first-time level's panel waits until the pop is over.
+        merged.transform.localScale = new Vector3(MergePopFrom, MergePopFrom, 1f);
+        merged.transform.DOScale(Vector3.One, MergePopSeconds).SetEase(Ease.OutBack);
+        merged.Flash(MergeFlashSeconds);
         EffectManager.instance?.GenEffect(EffectType.Merge, merged.transform.position + MergeEffectRise);
         PlaySound(AudioType.Merge);
         if (Prefs.GetInt(StringDefine.TutStep1) != 3) return;
@@ -186,6 +217,17 @@ public sealed partial class PlayerSlotContainer
         }
 
         OnDeleteSlotExitHandle(deleteSlot);
+    }
+
+    /// <summary>The delete cell brightens and swells while a carried troop is over it.</summary>
+    private void LightDeleteCell(bool lit)
+    {
+        var tile = deleteSlot?.GetComponent<Image>();
+        if (tile == null) return;
+        deleteRestingColor ??= tile.color;
+        tile.color = lit ? Color.Lerp(deleteRestingColor.Value, Color.White, DeleteHighlight) : deleteRestingColor.Value;
+        deleteSlot!.transform.DOKill();
+        deleteSlot.transform.DOScale(lit ? new Vector3(DeleteSwell, DeleteSwell, 1f) : Vector3.One, 0.12f).SetEase(Ease.OutBack);
     }
 
     private void ShowSelect(SlotUI cell)

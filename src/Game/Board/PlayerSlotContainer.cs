@@ -3,7 +3,6 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
 using MergeLegion.Engine.Preferences;
-using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
@@ -26,6 +25,9 @@ public sealed partial class PlayerSlotContainer : Component
     public const int DeleteFromStage = 2;
 
     public const float NewLevelPanelDelay = 0.6f;
+
+    /// <summary>What the board says when a troop at its class's top level is dropped on its twin.</summary>
+    public const string TopLevelNotice = "Already at MAX level — it can't merge further";
 
     /// <summary>The sixth free cell: where the tutorial's bought troop lands, beside the first troop.</summary>
     public const int TutorialCellIndex = 5;
@@ -50,7 +52,13 @@ public sealed partial class PlayerSlotContainer : Component
     /// <summary>The delete cell's icon, which wobbles while a troop hovers over it.</summary>
     public Image? deleteImg;
 
+    /// <summary>The line over the board that says why a drop did nothing new.</summary>
+    public BoardNotice? notice;
+
     public RectTransform? startBtn;
+
+    /// <summary>Side of one cell in world units: a troop on the board is drawn to fit it.</summary>
+    public float cellSide;
 
     /// <summary>The cell where the current drag started; none when no drag is in progress.</summary>
     public SlotUI? draggingSlotUI;
@@ -116,8 +124,13 @@ public sealed partial class PlayerSlotContainer : Component
         }
     }
 
-    /// <summary>The board is not shown during the battle.</summary>
-    public void GameStartEvent(Component? sender, object? param) => container?.gameObject.SetActive(false);
+    /// <summary>The board is not shown during the battle, and its troops take their full size.</summary>
+    public void GameStartEvent(Component? sender, object? param)
+    {
+        if (container == null) return;
+        BoardTroops.TakeBattleSize(container);
+        container.gameObject.SetActive(false);
+    }
 
     /// <summary>A troop put on a player cell: a level reached for the first time is presented 0.6 s later.</summary>
     public void SummonEvent(Component? sender, object? param)
@@ -191,13 +204,14 @@ public sealed partial class PlayerSlotContainer : Component
         }
     }
 
-    /// <summary>A player troop of the class and level from the pool, standing at the cell, at scale 1.</summary>
-    private static Character? Spawn(bool isMelee, int level, SlotUI cell)
+    /// <summary>A player troop of the class and level from the pool, standing at the cell, at scale 1, drawn to fit the cell.</summary>
+    private Character? Spawn(bool isMelee, int level, SlotUI cell)
     {
         var troop = TroopSpawner.Take(isMelee, cell.transform.position);
         if (troop == null) return null;
         troop.Init(EnemyType.Player, level);
         troop.transform.localScale = Vector3.One;
+        if (cellSide > 0f) troop.StandOnBoard(cellSide);
         return troop;
     }
 
@@ -227,6 +241,4 @@ public sealed partial class PlayerSlotContainer : Component
     private static void Vibrate() => AudioManager.instance?.PlayVibrate();
 
     private static Character? TroopOn(SlotUI cell) => cell.IsEmpty ? null : cell.characterGo!.GetComponent<Character>();
-
-    private static void Pop(Transform troop) => troop.DOScale(Vector3.One, 0.25f).SetEase(Ease.OutBack);
 }

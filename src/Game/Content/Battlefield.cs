@@ -48,6 +48,8 @@ public static class Battlefield
         var controller = go.AddComponent<CameraController>();
         controller.minX = minX.transform;
         controller.maxX = maxX.transform;
+        controller.battleViewHalfHeight = BattlefieldLayout.BattleViewHalfHeight;
+        controller.fightMargin = BattlefieldLayout.FightMargin;
         controller.ready = Banner("Ready", go.transform, ReadyBanner.Data, ReadyScale);
         go.SetActive(true);
         return controller;
@@ -77,10 +79,10 @@ public static class Battlefield
     {
         BattleLayers.Apply(SceneManager.World.Physics);
         var root = new GameObject("Boundaries");
-        var left = BattlefieldLayout.PlayerCameraX - BattlefieldLayout.ViewHalfWidth - BoundaryMargin;
-        var right = BattlefieldLayout.EnemyCameraX + BattlefieldLayout.ViewHalfWidth + BoundaryMargin;
-        var bottom = BattlefieldLayout.CameraY - BattlefieldLayout.ViewHalfHeight - BoundaryMargin;
-        var top = BattlefieldLayout.CameraY + BattlefieldLayout.ViewHalfHeight + BoundaryMargin;
+        var left = BattlefieldLayout.PlayerCameraX - BattlefieldLayout.BattleViewHalfWidth - BoundaryMargin;
+        var right = BattlefieldLayout.EnemyCameraX + BattlefieldLayout.BattleViewHalfWidth + BoundaryMargin;
+        var bottom = BattlefieldLayout.CameraY - BattlefieldLayout.BattleViewHalfHeight - BoundaryMargin;
+        var top = BattlefieldLayout.CameraY + BattlefieldLayout.BattleViewHalfHeight + BoundaryMargin;
         var width = right - left + BoundaryThickness * 2f;
         var height = top - bottom + BoundaryThickness * 2f;
         Wall(root.transform, "Left", new Vector2(left - BoundaryThickness / 2f, (top + bottom) / 2f), new Vector2(BoundaryThickness, height));

@@ -5,6 +5,7 @@ using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Content.Board;
+using MergeLegion.Game.Content.Scenery;
 using MergeLegion.Game.Services;
 using MergeLegion.Game.Tools;
 using MergeLegion.Game.UI;
@@ -21,6 +22,12 @@ namespace MergeLegion.Game.Content;
 public static class BoardScreen
 {
     public const int ScreenOrder = 10;
+
+    /// <summary>Flying coins pass over every overlay (only the advertisements are higher); the counter rises just under them.</summary>
+    public const int CoinFlightOrder = 70;
+
+    private const int FlyingCoins = 10;
+    private const float FlyingCoinSize = 84f;
     public const string StartLabel = "FIGHT!";
 
     /// <summary>The clear space between the advertising banner's top edge and the lowest control.</summary>
@@ -62,8 +69,12 @@ public static class BoardScreen
         var rightButtons = UiFactory.Rect("Right Buttons", controls);
         var pan = PanButton(rightButtons);
         var deleteCell = DeleteCell(controls, out var deleteIcon);
-        var coins = CoinCounter(screen.transform);
+        var counterCanvas = UiFactory.ScreenCanvas("Coin Counter", ScreenOrder);
+        counterCanvas.gameObject.SetActive(false);
+        var coins = CoinCounter(counterCanvas.transform);
+        var flight = CoinFlightLayer(coins, counterCanvas);
         var notice = AdNotice(screen.transform);
+        var boardNotice = BoardNoticePanel(screen.transform);
 
         var board = playerCanvas.gameObject.AddComponent<PlayerSlotContainer>();
         board.container = playerCells;
@@ -74,10 +85,13 @@ public static class BoardScreen
         board.deleteSlot = deleteCell;
         board.deleteImg = deleteIcon;
         board.startBtn = start.Rect();
+        board.notice = boardNotice;
+        board.cellSide = BattlefieldLayout.CellSize;
 
         var formation = enemyCanvas.gameObject.AddComponent<EnemySlotContainer>();
         formation.container = enemyCells;
         formation.levelPfs = StageLayouts.Build();
+        formation.cellSide = BattlefieldLayout.CellSize;
 
         var canvas = screen.gameObject.AddComponent<GameCanvas>();
         canvas.playerSlotContainer = board;
@@ -87,6 +101,7 @@ public static class BoardScreen
         canvas.rangeBtn = ranged;
         canvas.otherBtns = rightButtons;
         canvas.adNoti = notice;
+        canvas.boardNotice = boardNotice;
         pan.onClick.AddListener(canvas.OnViewMapClicked);
 
         var tutorial = TutorialOverlay.Build(buyButtons.gameObject, start.gameObject, rightButtons.gameObject);
@@ -95,6 +110,8 @@ public static class BoardScreen
         playerCanvas.gameObject.SetActive(true);
         enemyCanvas.gameObject.SetActive(true);
         screen.gameObject.SetActive(true);
+        counterCanvas.gameObject.SetActive(true);
+        flight.gameObject.SetActive(true);
         tutorial.SetActive(true);
         tools.gameObject.SetActive(true);
         return canvas;
@@ -154,25 +171,60 @@ public static class BoardScreen
         return pill.gameObject;
     }
 
+    /// <summary>The coins that fly from a reward to the counter, on a canvas of their own over the overlays.</summary>
+    private static CoinFlight CoinFlightLayer(GameObject counter, Canvas counterCanvas)
+    {
+        var canvas = UiFactory.ScreenCanvas("Coin Flight", CoinFlightOrder);
+        canvas.gameObject.SetActive(false);
+        var flight = canvas.gameObject.AddComponent<CoinFlight>();
+        for (var i = 0; i < FlyingCoins; i++)
+        {
+            flight.coins.Add(BoardLook.Icon("Flying Coin", canvas.transform, Icons.Coin, 0f, 0f, FlyingCoinSize));
+        }
+
+        flight.target = counter.transform.Find("Coin")!.gameObject.GetComponent<Image>();
+        flight.landing = counter.transform.Find("Amount")!.gameObject.GetComponent<TweenAnimation>();
+        flight.counterCanvas = counterCanvas;
+        flight.raisedOrder = CoinFlightOrder - 1;
+        return flight;
+    }
+
     /// <summary>The notice that no advertisement is ready: it rises a little and goes away.</summary>
     private static AdNoti AdNotice(Transform parent)
     {
-        var panel = UiFactory.Panel("Ad Notice", parent, UiStyle.Panel);
-        BoardLook.Place(panel, 540f, 1000f, 760f, 150f);
+        var panel = NoticePanel("Ad Notice", parent, "No video available right now", out var rise);
+        var notice = panel.gameObject.AddComponent<AdNoti>();
+        notice.dO = rise;
+        return notice;
+    }
+
+    /// <summary>The notice that answers a purchase on a full board or a merge past the top level, in the same place and motion.</summary>
+    private static BoardNotice BoardNoticePanel(Transform parent)
+    {
+        var panel = NoticePanel("Board Notice", parent, "", out var rise);
+        var notice = panel.gameObject.AddComponent<BoardNotice>();
+        notice.text = panel.transform.Find("Text")!.gameObject.GetComponent<Text>();
+        notice.dO = rise;
+        return notice;
+    }
+
+    private static Image NoticePanel(string name, Transform parent, string message, out TweenAnimation rise)
+    {
+        var panel = UiFactory.Panel(name, parent, UiStyle.Panel);
+        BoardLook.Place(panel, 540f, 1000f, 900f, 150f);
         panel.raycastTarget = false;
-        var text = UiFactory.Label("Text", panel.transform, "No video available right now", UiStyle.BodySize);
+        var text = UiFactory.Label("Text", panel.transform, message, UiStyle.BodySize);
         text.bold = true;
+        text.autoShrink = true;
         text.raycastTarget = false;
-        var rise = panel.gameObject.AddComponent<TweenAnimation>();
+        rise = panel.gameObject.AddComponent<TweenAnimation>();
         rise.kind = TweenAnimationKind.LocalMove;
         rise.relative = true;
         rise.endValue = new Vector3(0f, 160f, 0f);
         rise.duration = 1.6f;
         rise.ease = Ease.OutQuad;
         rise.autoPlay = false;
-        var notice = panel.gameObject.AddComponent<AdNoti>();
-        notice.dO = rise;
         panel.gameObject.SetActive(false);
-        return notice;
+        return panel;
     }
 }

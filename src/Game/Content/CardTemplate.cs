@@ -15,7 +15,7 @@ public static class CardTemplate
     public const float Width = 940f;
     public const float Height = 250f;
 
-    private static readonly Color Frost = Color.Hex("#E9ECF5", 0.82f);
+    private static readonly Color Frost = Color.Hex("#E9ECF5", 0.62f);
     private static readonly Color Gain = Color.Hex("#37B24D");
 
     /// <summary>The card row of the collection, with the gains.</summary>
@@ -57,8 +57,9 @@ public static class CardTemplate
         card.blurImg = UiFactory.Image("Blur", rect, Frost, ImageShape.RoundedRectangle);
         card.blurImg.cornerRadius = UiFactory.PanelRadius;
         card.blurImg.raycastTarget = false;
+        // The lock sits on the troop's stage, clear of the name and the numbers.
         var lockIcon = UiFactory.Icon("Lock", card.blurImg.transform, Icons.Lock);
-        lockIcon.Rect().SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), Vector2.Zero);
+        lockIcon.Rect().SetAnchor(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(125f, 0f));
         rect.gameObject.SetActive(true);
         return card;
     }

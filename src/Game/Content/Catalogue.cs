@@ -39,7 +39,7 @@ public static class Catalogue
         Fill(data.charInfos.tankData, MeleeNames, TroopSkeletons.Melee);
         Fill(data.charInfos.rangeData, RangedNames, TroopSkeletons.Ranged);
         data.list.AddRange(ChapterOrder);
-        foreach (var type in ChapterOrder) data.environment[type] = new EnvironmentSprite(new ThemePreviewSprite(SceneryFactory.CreateTheme(type)));
+        foreach (var type in ChapterOrder) data.environment[type] = new EnvironmentSprite(new ThemePreviewSprite(SceneryFactory.Theme(type)));
         data.tankerPf = GameTemplates.Tanker;
         data.rangerPf = GameTemplates.Ranger;
         go.SetActive(true);

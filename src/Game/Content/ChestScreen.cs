@@ -32,6 +32,8 @@ public static class ChestScreen
         var root = canvas.transform;
         ScreenLayout.Backdrop(root, 0.74f);
         var screen = canvas.gameObject.AddComponent<ChestCanvas>();
+        // Tapping moves the rewards on; the back key has nothing to close, and keeps off the board beneath.
+        BackKeyTarget.On(canvas.gameObject, null);
         screen.chestOpenEffect = OpenEffect(root);
         ScreenLayout.Ribbon("Title", root, "Rewards!", UiStyle.Gold, UiStyle.GoldShade, CentreX, 1560f, 640f);
         var chest = UiFactory.Rect("Chest", root).gameObject.AddComponent<SkeletonGraphic>();

@@ -42,6 +42,7 @@ public static class GameOverScreen
         var arrow = UiFactory.Rect("Arrow", panel).gameObject.AddComponent<DialArrowGraphic>();
         ScreenLayout.Place(arrow, 470f, DialY, DialSize, DialSize);
         screen.spinArrow = arrow.Rect();
+        screen.dial = dial;
 
         var pill = UiFactory.Image("Multiplied", panel, UiStyle.Gold, ImageShape.RoundedRectangle);
         pill.cornerRadius = 48f;
@@ -58,6 +59,7 @@ public static class GameOverScreen
         ScreenLayout.Place(screen.claimBtn, 470f, 220f, 600f, 150f);
         screen.noThanksBtn = ScreenLayout.TextButton("NoThanks", panel, "No, thanks", UiStyle.BodySize);
         ScreenLayout.Place(screen.noThanksBtn, 470f, 75f, 420f, 90f);
+        BackKeyTarget.On(canvas.gameObject, screen.noThanksBtn);
         screen.particleSystem = Celebration(root);
         return screen;
     }

@@ -10,8 +10,8 @@ namespace MergeLegion.Game.Content;
 /// <summary>
 /// Composes the game scene, one attempt at a stage: the run-long services and the pool, the catalogue,
 /// the battlefield with its camera, scenery and effects, the top bar (built before the scenery, which
-/// fills in its theme previews), the board screen, the troop screens, the screens after the battle and,
-/// last, the match flow that ties them together.
+/// fills in its theme previews), the board screen, the troop screens, the screens after the battle, the
+/// match flow that ties them together and, above all of them, the notice that the progress cannot be saved.
 /// </summary>
 public static class GameScene
 {
@@ -38,6 +38,7 @@ public static class GameScene
             collection.Show(true);
         };
 
+        QuitScreen.BackKey();
         var gameOver = GameOverScreen.Build();
         var rating = RatingScreen.Build(gameOver, bar, new DesktopReviewService(new SystemUrlOpener()), GameSettings.Current.StoreAddress);
         board.ratingCanvas = rating.gameObject;
@@ -54,6 +55,7 @@ public static class GameScene
         match.endGameRewardsByLevel = RewardTables.EndGameRewardsByLevel();
         match.chestCanvas = ChestScreen.Build();
         go.SetActive(true);
+        SaveNoticeScreen.Build();
     }
 
     /// <summary>The run-long pool, filled with the game's templates when it first wakes.</summary>

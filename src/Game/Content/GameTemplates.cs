@@ -46,6 +46,8 @@ public static class GameTemplates
         amounts.Add(Merge, 4);
         amounts.Add(Boss, 1);
         amounts.Add(BossAura, 1);
+        // One card for every level of both classes, so the troop list never makes one while it opens.
+        amounts.Add(Card, Catalogue.MeleeNames.Length + Catalogue.RangedNames.Length);
         return amounts;
     }
 

@@ -40,6 +40,7 @@ public static class LevelSelectScreen
         var close = WidgetFactory.IconButton("Close", panel.transform, Icons.Close, UiStyle.EnemyRed, UiStyle.RedShade);
         ScreenLayout.Place(close, 670f, 950f, 100f, 100f);
         close.onClick.AddListener(() => panel.gameObject.SetActive(false));
+        BackKeyTarget.On(panel.gameObject, close);
         panel.gameObject.SetActive(false);
         return new Parts(panel.Rect(), entry.levelTxt);
     }

@@ -32,6 +32,7 @@ public static class OfferScreen
         ScreenLayout.Place(offer.button, 440f, 240f, 600f, 150f);
         offer.noThanksBtn = ScreenLayout.TextButton("NoThanks", panel, "No, thanks", UiStyle.BodySize);
         ScreenLayout.Place(offer.noThanksBtn, 440f, 85f, 420f, 90f);
+        BackKeyTarget.On(canvas.gameObject, offer.noThanksBtn);
         return offer;
     }
 }

@@ -20,6 +20,8 @@ public static class RatingScreen
         var root = canvas.transform;
         ScreenLayout.Backdrop(root);
         var prompt = canvas.gameObject.AddComponent<RatingCanvas>();
+        // Both answers rate the game, so the back key takes neither; the prompt waits for the player's own.
+        BackKeyTarget.On(canvas.gameObject, null);
         prompt.gameOverCanvas = gameOver;
         prompt.routineHost = routineHost;
         prompt.reviewService = reviewService;

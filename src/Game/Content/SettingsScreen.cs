@@ -25,6 +25,7 @@ public static class SettingsScreen
         settings.musicBtn = Row(panel, "Music", 200f);
         settings.closeBtn = WidgetFactory.IconButton("Close", root, Icons.Close, UiStyle.EnemyRed, UiStyle.RedShade);
         ScreenLayout.Place(settings.closeBtn, 930f, 1335f, 110f, 110f);
+        BackKeyTarget.On(canvas.gameObject, settings.closeBtn);
         return settings;
     }
 

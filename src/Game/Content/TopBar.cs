@@ -2,13 +2,14 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
 
 /// <summary>
 /// Builds the bar above the board: the stage pill ("Level N", which also opens the level-select
-/// tool), the chapter's stage markers with the boss badge, and the round buttons of the settings,
+/// tool when the creative tools are on), the chapter's stage markers with the boss badge, and the round buttons of the settings,
 /// the troop collection and the coin offer; with the offer panel, the settings screen and the tool.
 /// </summary>
 public static class TopBar
@@ -50,7 +51,11 @@ public static class TopBar
         var pillButton = pill.gameObject.AddComponent<Button>();
         bar.stageTxt = UiFactory.WorldLabel("Label", pill.transform, "Level 1", UiStyle.ButtonLabelSize);
         bar.stageTxt.bold = true;
-        pillButton.onClick.AddListener(bar.OpenSelectLevelPanel);
+        // The level-select tool jumps stages and wipes the game on stage 1 or 2: a creative tool only.
+        pillButton.onClick.AddListener(() =>
+        {
+            if (Config.creativeTools) bar.OpenSelectLevelPanel();
+        });
 
         BuildMarkers(bar, root);
         bar.settingBtn = RoundButton("Settings", root, Icons.Gear, UiStyle.PlayerBlue, UiStyle.BlueShade, ButtonColumnX, HeaderY);

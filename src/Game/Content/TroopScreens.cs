@@ -29,6 +29,7 @@ public static class TroopScreens
         var close = WidgetFactory.Button("Close", panel, "Close", UiStyle.BuyGreen, UiStyle.BuyShade, null, UiStyle.PriceSize);
         ScreenLayout.Place(close, 505f, 100f, 460f, 130f);
         close.onClick.AddListener(() => screen.gameObject.SetActive(false));
+        BackKeyTarget.On(screen.gameObject, close);
         return screen;
     }
 
@@ -36,12 +37,15 @@ public static class TroopScreens
     public static NewCharCanvas NewTroop()
     {
         var screen = Overlay<NewCharCanvas>(NewTroopOrder, 960f, 1000f, 620f, out var panel);
-        ScreenLayout.Ribbon("Title", screen.transform, "New troop!", UiStyle.Gold, UiStyle.GoldShade, 540f, 1270f, 680f);
+        screen.panel = panel;
+        // The ribbon rides on the panel, so the two spring in together.
+        ScreenLayout.Ribbon("Title", panel, "New troop!", UiStyle.Gold, UiStyle.GoldShade, 500f, 620f, 680f);
         screen.cardItemView = CardTemplate.Build(panel, withGains: false);
         ScreenLayout.Place(screen.cardItemView, 500f, 330f, CardTemplate.Width, CardTemplate.Height);
         var ok = WidgetFactory.Button("Ok", panel, "Great!", UiStyle.BuyGreen, UiStyle.BuyShade, null, UiStyle.PriceSize);
         ScreenLayout.Place(ok, 500f, 100f, 440f, 130f);
         ok.onClick.AddListener(screen.Hide);
+        BackKeyTarget.On(screen.gameObject, ok);
         return screen;
     }
 

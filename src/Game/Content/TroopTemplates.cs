@@ -3,7 +3,10 @@ using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Physics;
 using MergeLegion.Engine.UI;
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Game.Battle;
+using MergeLegion.Game.Content.Board;
+using MergeLegion.Game.Content.Scenery;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.UI;
 
@@ -30,10 +33,23 @@ public static class TroopTemplates
 
     public const float RangedAttackTime = 1.4f;
 
+    /// <summary>Children a unit has room for from the start: its parts and the damage numbers of a pile-on.</summary>
+    private const int ChildRoom = 32;
+
     private const float WidgetsPixelsPerUnit = 100f;
 
     /// <summary>The widget group: a slim bar under a small level label, compact enough to sit between a troop's head and the face of the troop behind it.</summary>
     public static readonly Vector2 WidgetsSize = new(100f, 36f);
+
+    /// <summary>The level badge's number is as big as the purchase buttons' prices, so it reads at a glance.</summary>
+    public const float BadgeFontSize = UiStyle.PriceSize;
+
+    private static readonly Vector2 LevelBadgeSize = new(72f, 58f);
+    private static readonly Vector2 MaxBadgeSize = new(78f, 38f);
+    private const float MaxFontSize = 28f;
+
+    /// <summary>How far in from the cell's edge the badges sit, in canvas pixels.</summary>
+    private const float BadgeInset = 10f;
 
     private const float BarHeight = 12f;
     private const float LevelFontSize = 24f;
@@ -48,6 +64,8 @@ public static class TroopTemplates
     {
         var root = new GameObject(name, parent);
         root.SetActive(false);
+        // Damage numbers ride on the unit as children while they rise, several at once under a crowd's blows.
+        root.transform.ReserveChildren(ChildRoom);
         root.AddComponent<Rigidbody2D>();
         var visual = new GameObject("Visual", root.transform);
         visual.transform.localPosition = new Vector3(-0.2f, -0.7f, 0f);
@@ -56,6 +74,7 @@ public static class TroopTemplates
         anim.skeletonData = skeleton;
         var slider = BuildWidgets(root.transform);
         var unit = root.AddComponent<Character>();
+        BuildBadges(root.transform, unit);
         unit.characterClass = characterClass;
         unit.anim = anim;
         unit.hpSlider = slider;
@@ -93,6 +112,42 @@ public static class TroopTemplates
         var bodyPart = zone.AddComponent<BodyPart>();
         bodyPart.character = unit;
         bodyPart.bodyPartType = part;
+    }
+
+    /// <summary>
+    /// The board badges on a canvas the size of a board cell around the troop: the level at the top left and,
+    /// for a troop at its class's top level, a gold MAX at the bottom right. They draw over every troop.
+    /// </summary>
+    private static void BuildBadges(Transform parent, Character unit)
+    {
+        var cellPixels = BattlefieldLayout.CellSize * WidgetsPixelsPerUnit;
+        var canvas = UiFactory.WorldCanvas("Badges", new Vector2(cellPixels, cellPixels), parent.position, parent, WidgetsPixelsPerUnit);
+        canvas.sortingOrder = BattleSorting.Badges;
+        var level = Pill("Level Badge", canvas.transform, UiStyle.PlayerBlue, LevelBadgeSize, new Vector2(BadgeInset + LevelBadgeSize.X / 2f, cellPixels - BadgeInset - LevelBadgeSize.Y / 2f));
+        unit.levelBadge = level;
+        unit.badgePlayerColor = UiStyle.PlayerBlue;
+        unit.badgeEnemyColor = UiStyle.EnemyRed;
+        unit.levelBadgeTxt = BoardLook.Label("Number", level.transform, "1", BadgeFontSize);
+        unit.levelBadgeTxt.Rect().Stretch();
+        var max = Pill("Max Badge", canvas.transform, UiStyle.Gold, MaxBadgeSize, new Vector2(cellPixels - BadgeInset - MaxBadgeSize.X / 2f, BadgeInset + MaxBadgeSize.Y / 2f));
+        var maxText = UiFactory.Label("Text", max.transform, "MAX", MaxFontSize, UiStyle.Ink);
+        maxText.bold = true;
+        maxText.raycastTarget = false;
+        maxText.Rect().Stretch();
+        unit.maxBadge = max.gameObject;
+        unit.badges = canvas.gameObject;
+        canvas.gameObject.SetActive(false);
+    }
+
+    private static Image Pill(string name, Transform parent, Color color, Vector2 size, Vector2 at)
+    {
+        var pill = UiFactory.Image(name, parent, color, ImageShape.RoundedRectangle);
+        pill.cornerRadius = size.Y / 2f;
+        pill.outlineColor = UiStyle.Outline;
+        pill.outlineWidth = 4f;
+        pill.raycastTarget = false;
+        pill.Rect().SetAnchor(Vector2.Zero, size, at);
+        return pill;
     }
 
     /// <summary>The widget group: the bar first (child 0), the level label second (child 1).</summary>

@@ -7,7 +7,8 @@ public static class UiStyle
 {
     public static readonly Color Ink = Color.Hex("#1E1B2E");
     public static readonly Color Outline = Color.Hex("#1E1B2E", 0.85f);
-    public static readonly Color Panel = Color.Hex("#FFFFFF", 0.96f);
+    /// <summary>Overlay panels are opaque: nothing of the board or the battle shows through them.</summary>
+    public static readonly Color Panel = Color.Hex("#FFFFFF");
 
     public static readonly Color PlayerBlue = Color.Hex("#2F80ED");
     public static readonly Color PlayerBlueLight = Color.Hex("#8EC5FF");

@@ -15,6 +15,13 @@ public static class Config
     /// <summary>Whether the in-play interface groups the creative tools hide are shown.</summary>
     public static bool showPlayRects = true;
 
+    /// <summary>
+    /// Whether the creative tools answer: the keyboard bindings for staging battles and recording footage
+    /// and the level-select tool. Off unless the game was started for that (`--creative`), since they wipe
+    /// the board or the whole game.
+    /// </summary>
+    public static bool creativeTools;
+
     /// <summary>Wins counted in this run from stage 22 on.</summary>
     public static int winConitnue;
 }

@@ -6,7 +6,8 @@ namespace MergeLegion.Game.Data;
 /// <summary>
 /// Holds the game's authored catalogue in the scene: the two troop templates, the names and skeletons of
 /// every troop level, and the environments in chapter order. When it wakes it counts the levels of each
-/// class, puts both templates back to level 1, sets up the first-run board and notes the stage.
+/// class, puts both templates back to level 1, brings stored values back within their bounds, pays a
+/// reward the last run left unpaid, sets up the first-run board (never over a troop) and notes the stage.
 /// </summary>
 public sealed class GameData : Component
 {
@@ -53,11 +54,14 @@ public sealed class GameData : Component
         rangerAmount = charInfos.rangeData.Count;
         ResetTemplateLevel(tankerPf);
         ResetTemplateLevel(rangerPf);
+        StoredValues.Heal();
+        PendingReward.PayIfLeft();
         var board = PlayerSlotData.instance;
         if (!board.inited)
         {
+            // A board that already holds troops has been played on (the flag alone was lost): it keeps them.
             board.inited = true;
-            board.SetSlotData(FirstRunSlot, new SlotData(1, true));
+            if (!board.HasSlot()) board.SetSlotData(FirstRunSlot, new SlotData(1, true));
             board.Load();
             Log.Info("GameData load");
         }

@@ -10,48 +10,46 @@ namespace MergeLegion.Game.Data;
 /// The player's progress in the preference store: stage, coins, purchases, troop levels reached,
 /// losses per stage, rewards handed out and two difficulty counters. Every read goes to the store
 /// and every write goes back at once, except the loss counts and the start rewards, which are read
-/// once per run and then kept. Text that does not follow the stored forms never breaks a read: the
-/// bad part is skipped (or the default read) with a warning, and the text stays until the next write.
+/// once per run and then kept. Every value is read and written within <see cref="StoredBounds"/>. Text
+/// that does not follow the stored forms never breaks a read: the bad part is skipped (or the default
+/// read) with a warning, and the text stays until the next write (or until <see cref="StoredValues.Heal"/>).
 /// </summary>
 public static class PlayerData
 {
-    private const string StageKey = "PlayerData_Stage";
-    private const string CoinKey = "PlayerData_Coin";
-    private const string BuyMeleeAmountKey = "PlayerData_BuyMeleeAmount";
-    private const string BuyRangeAmountKey = "PlayerData_BuyRangeAmount";
-    private const string UnlockTankLevelsKey = "PlayerData_UnlockTankLevels";
-    private const string UnlockRangeLevelsKey = "PlayerData_UnlockRangeLevels";
+    internal const string StageKey = "PlayerData_Stage";
+    internal const string CoinKey = "PlayerData_Coin";
+    internal const string BuyMeleeAmountKey = "PlayerData_BuyMeleeAmount";
+    internal const string BuyRangeAmountKey = "PlayerData_BuyRangeAmount";
+    internal const string UnlockTankLevelsKey = "PlayerData_UnlockTankLevels";
+    internal const string UnlockRangeLevelsKey = "PlayerData_UnlockRangeLevels";
     private const string EnvironmentIdKey = "PlayerData_EnvironmentId";
-    private const string LooseAmountKey = "PlayerData_LooseLevelAmount";
-    private const string ReceivedRewardWinKey = "PlayerData_ReceivedRewardWin";
-    private const string ReceivedRewardLooseKey = "PlayerData_ReceivedRewardLoose";
-    private const string ReceivedRewardStartKey = "PlayerData_ReceivedRewardStart";
-    private const string PercentDecreaseEnemyDmgKey = "PlayerData_PercentDecreaseEnemyDmg";
-    private const string WinContinueKey = "PlayerData_WinContinue";
+    internal const string LooseAmountKey = "PlayerData_LooseLevelAmount";
+    internal const string ReceivedRewardWinKey = "PlayerData_ReceivedRewardWin";
+    internal const string ReceivedRewardLooseKey = "PlayerData_ReceivedRewardLoose";
+    internal const string ReceivedRewardStartKey = "PlayerData_ReceivedRewardStart";
+    internal const string PercentDecreaseEnemyDmgKey = "PlayerData_PercentDecreaseEnemyDmg";
+    internal const string WinContinueKey = "PlayerData_WinContinue";
 
     private static OrderedDictionary<int, int>? looseAmount;
     private static List<int>? receivedRewardStart;
 
-    /// <summary>The current stage, 1 for the first.</summary>
+    /// <summary>The current stage, 1 for the first, <see cref="StoredBounds.MaxStage"/> at most.</summary>
     public static int Stage
     {
-        get => Prefs.GetInt(StageKey, 1);
-        set => Prefs.SetInt(StageKey, value);
+        get => StoredBounds.Within(StageKey, Prefs.GetInt(StageKey, 1), 1, StoredBounds.MaxStage);
+        set => Prefs.SetInt(StageKey, Math.Clamp(value, 1, StoredBounds.MaxStage));
     }
 
-    /// <summary>The coin balance, stored as its decimal text. Every write posts <see cref="EventID.CoinChange"/>.</summary>
+    /// <summary>
+    /// The coin balance, stored as its decimal text, never below 0 nor above <see cref="StoredBounds.MaxCoins"/>.
+    /// Every write posts <see cref="EventID.CoinChange"/>.
+    /// </summary>
     public static BigInteger Coin
     {
-        get
-        {
-            var text = Prefs.GetString(CoinKey, "0");
-            if (BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var coin)) return coin;
-            Log.Warning($"{CoinKey}: \"{text}\" is not a number; reading 0");
-            return BigInteger.Zero;
-        }
+        get => StoredBounds.Coins(CoinKey, Prefs.GetString(CoinKey, "0"));
         set
         {
-            Prefs.SetString(CoinKey, value.ToString(CultureInfo.InvariantCulture));
+            Prefs.SetString(CoinKey, StoredBounds.Coins(value).ToString(CultureInfo.InvariantCulture));
             EventDispatcher.Instance.PostEvent(EventID.CoinChange, null);
         }
     }
@@ -59,15 +57,15 @@ public static class PlayerData
     /// <summary>Melee troops bought with coins so far; prices the next one.</summary>
     public static int BuyMeleeAmount
     {
-        get => Prefs.GetInt(BuyMeleeAmountKey);
-        set => Prefs.SetInt(BuyMeleeAmountKey, value);
+        get => ReadCount(BuyMeleeAmountKey, StoredBounds.MaxPurchases);
+        set => Prefs.SetInt(BuyMeleeAmountKey, Math.Clamp(value, 0, StoredBounds.MaxPurchases));
     }
 
     /// <summary>Ranged troops bought with coins so far; prices the next one.</summary>
     public static int BuyRangeAmount
     {
-        get => Prefs.GetInt(BuyRangeAmountKey);
-        set => Prefs.SetInt(BuyRangeAmountKey, value);
+        get => ReadCount(BuyRangeAmountKey, StoredBounds.MaxPurchases);
+        set => Prefs.SetInt(BuyRangeAmountKey, Math.Clamp(value, 0, StoredBounds.MaxPurchases));
     }
 
     /// <summary>The melee levels the player has ever had on the board (a new list on every read).</summary>
@@ -76,8 +74,8 @@ public static class PlayerData
         get
         {
             var text = Prefs.GetString(UnlockTankLevelsKey);
-            Log.Info("UnlockTankLevels dt:" + text);
-            return StoreText.SplitInts(text, UnlockTankLevelsKey);
+            Log.Info("UnlockTankLevels dt:" + StoredBounds.Shown(text));
+            return TroopLevels(text, UnlockTankLevelsKey, isMelee: true);
         }
         set
         {
@@ -88,7 +86,7 @@ public static class PlayerData
     /// <summary>The ranged levels the player has ever had on the board (a new list on every read).</summary>
     public static List<int> UnlockRangeLevels
     {
-        get => ReadList(UnlockRangeLevelsKey);
+        get => TroopLevels(Prefs.GetString(UnlockRangeLevelsKey), UnlockRangeLevelsKey, isMelee: false);
         set => WriteList(UnlockRangeLevelsKey, value);
     }
 
@@ -134,26 +132,32 @@ public static class PlayerData
         }
     }
 
-    /// <summary>The difficulty percentage kept by the game-over screen; stored as given, negative included.</summary>
+    /// <summary>The difficulty percentage kept by the game-over screen; negative included, held within ±<see cref="StoredBounds.MaxDifficulty"/>.</summary>
     public static int PercentDecreaseEnemyDmg
     {
-        get => Prefs.GetInt(PercentDecreaseEnemyDmgKey);
-        set => Prefs.SetInt(PercentDecreaseEnemyDmgKey, value);
+        get => StoredBounds.Within(PercentDecreaseEnemyDmgKey, Prefs.GetInt(PercentDecreaseEnemyDmgKey), -StoredBounds.MaxDifficulty, StoredBounds.MaxDifficulty);
+        set => Prefs.SetInt(PercentDecreaseEnemyDmgKey, Math.Clamp(value, -StoredBounds.MaxDifficulty, StoredBounds.MaxDifficulty));
     }
 
     /// <summary>The win-streak counter kept by the game-over screen; a negative value is stored as 0.</summary>
     public static int WinContinue
     {
-        get => Prefs.GetInt(WinContinueKey);
-        set => Prefs.SetInt(WinContinueKey, Math.Max(0, value));
+        get => ReadCount(WinContinueKey, StoredBounds.MaxWinStreak);
+        set => Prefs.SetInt(WinContinueKey, Math.Clamp(value, 0, StoredBounds.MaxWinStreak));
     }
 
     private static OrderedDictionary<int, int> LooseCounts =>
         looseAmount ??= LossCountText.Decode(Prefs.GetString(LooseAmountKey), LooseAmountKey);
 
-    /// <summary>Adds <paramref name="am"/> losses to <paramref name="stage"/> and stores the map.</summary>
+    /// <summary>Adds <paramref name="am"/> losses to <paramref name="stage"/> and stores the map; a stage outside the stage range is not counted.</summary>
     public static void AddLooseLevelAmount(int stage, int am)
     {
+        if (stage < 1 || stage > StoredBounds.MaxStage)
+        {
+            Log.Warning($"{LooseAmountKey}: there is no stage {StoreText.Format(stage)} to count a loss for");
+            return;
+        }
+
         LossCountText.Add(LooseCounts, stage, am);
         SaveLooseLevelAmount();
     }
@@ -168,7 +172,17 @@ public static class PlayerData
         receivedRewardStart = null;
     }
 
-    private static List<int> ReadList(string key) => StoreText.SplitInts(Prefs.GetString(key), key);
+    private static int ReadCount(string key, int max) => StoredBounds.Within(key, Prefs.GetInt(key), 0, max);
+
+    /// <summary>A stage list: stages of the stage range, one entry per stage at most.</summary>
+    private static List<int> ReadList(string key) =>
+        StoreText.SplitInts(Prefs.GetString(key), key, 1, StoredBounds.MaxStage, StoredBounds.MaxStage);
+
+    internal static List<int> TroopLevels(string text, string key, bool isMelee, bool warn = true)
+    {
+        var max = StoredBounds.MaxTroopLevel(isMelee);
+        return StoreText.SplitInts(text, key, 1, max, max, warn);
+    }
 
     // Returns the stored text, or null when there was no list to store.
     private static string? WriteList(string key, List<int> list)

@@ -18,7 +18,7 @@ public sealed class PlayerSlotData
     /// <summary>The store key of the board.</summary>
     public const string name = "PlayerSlotData";
 
-    private const string InitedKey = "PlayerSlotData_inited";
+    internal const string InitedKey = "PlayerSlotData_inited";
     private const string EmptySlot = "null";
 
     private static PlayerSlotData? _instance;
@@ -89,10 +89,12 @@ public sealed class PlayerSlotData
     }
 
     /// <summary>
-    /// Records a level of a class as reached; true the first time that level of that class is seen.
+    /// Records a level of a class as reached; true the first time that level of that class is seen. A
+    /// level the catalogue does not have (a staged troop beyond it) is no troop to record.
     /// </summary>
     public bool CheckUnlock(bool isMelee, int characterLevel)
     {
+        if (characterLevel < 1 || characterLevel > StoredBounds.MaxTroopLevel(isMelee)) return false;
         var levels = isMelee ? PlayerData.UnlockTankLevels : PlayerData.UnlockRangeLevels;
         if (levels.Contains(characterLevel)) return false;
         levels.Add(characterLevel);
@@ -117,25 +119,43 @@ public sealed class PlayerSlotData
     /// <summary>Writes the whole board to the store.</summary>
     public void Save()
     {
-        var text = string.Join(StoreText.Bar, slots.Select(slot => slot?.ToString() ?? EmptySlot));
+        var text = Text(slots);
         Prefs.SetString(name, text);
         Log.Info("PlayerSlotData : " + text);
     }
 
     /// <summary>
     /// Reads the board: piece i of the stored text fills slot i. Empty and "null" pieces leave their
-    /// slot as it is, pieces after the 16th are ignored, and a piece that is not a slot text is skipped
-    /// with a warning, leaving its slot as it is too.
+    /// slot as it is, pieces after the 16th are ignored, a piece that is not a slot text is skipped
+    /// with a warning, leaving its slot as it is too, and a level above the catalogue's top reads as the top.
     /// </summary>
-    public void Load()
+    public void Load() => Read(Prefs.GetString(name), slots, warn: true);
+
+    /// <summary>The board text of the slots, "null" for an empty one.</summary>
+    internal static string Text(SlotData?[] board) => string.Join(StoreText.Bar, board.Select(slot => slot?.ToString() ?? EmptySlot));
+
+    /// <summary>Fills the slots from a board text, as <see cref="Load"/> describes.</summary>
+    internal static void Read(string text, SlotData?[] board, bool warn)
     {
-        var pieces = Prefs.GetString(name).Split(StoreText.Bar);
-        for (var i = 0; i < maxSlot && i < pieces.Length; i++)
+        var i = 0;
+        foreach (var range in text.AsSpan().Split(StoreText.Bar))
         {
-            var piece = pieces[i];
-            if (piece.Length == 0 || piece == EmptySlot) continue;
-            if (SlotData.TryParse(piece, out var data)) slots[i] = data;
-            else Log.Warning($"PlayerSlotData: slot {i} holds \"{piece}\", which is not a slot text; skipped");
+            if (i == maxSlot) break;
+            var piece = text[range];
+            if (piece.Length != 0 && piece != EmptySlot)
+            {
+                if (SlotData.TryParse(piece, out var data))
+                {
+                    data.level = StoredBounds.Within($"{name} slot {i}", data.level, 1, StoredBounds.MaxTroopLevel(data.isMelee), warn);
+                    board[i] = data;
+                }
+                else if (warn)
+                {
+                    Log.Warning($"PlayerSlotData: slot {i} holds \"{StoredBounds.Shown(piece)}\", which is not a slot text; skipped");
+                }
+            }
+
+            i++;
         }
     }
 

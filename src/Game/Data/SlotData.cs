@@ -9,6 +9,9 @@ namespace MergeLegion.Game.Data;
 /// </summary>
 public sealed class SlotData
 {
+    /// <summary>The highest troop level the board can hold without a catalogue to tell (the staging panel's top).</summary>
+    public const int MaxLevel = 99;
+
     private int _level = 1;
 
     public bool isMelee;
@@ -39,7 +42,7 @@ public sealed class SlotData
     public static SlotData? FromString(string input)
     {
         if (TryParse(input, out var data)) return data;
-        Log.Warning($"SlotData: \"{input}\" is not a slot text");
+        Log.Warning($"SlotData: \"{StoredBounds.Shown(input ?? "")}\" is not a slot text");
         return null;
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using MergeLegion.Engine.Core;
 
 namespace MergeLegion.Game.Data;
 
@@ -21,18 +20,33 @@ internal static class StoreText
 
     /// <summary>
     /// The items of a bar-joined list in order, duplicates kept. Empty pieces are skipped, so "" and
-    /// "|" are both the empty list; a piece that is not an integer is skipped with a warning that
-    /// names the key the text came from.
+    /// "|" are both the empty list; a piece that is not an integer within <paramref name="min"/> to
+    /// <paramref name="max"/> is skipped, and pieces after the first <paramref name="maxItems"/> items
+    /// are left out. One warning, naming the key the text came from, tells of all that was skipped.
     /// </summary>
-    public static List<int> SplitInts(string text, string key)
+    public static List<int> SplitInts(string text, string key, int min, int max, int maxItems, bool warn = true)
     {
         var items = new List<int>();
-        foreach (var piece in text.Split(Bar, StringSplitOptions.RemoveEmptyEntries))
+        var skipped = new SkippedPieces(key, warn);
+        var pieces = 0;
+        foreach (var range in text.AsSpan().Split(Bar))
         {
-            if (TryParseInt(piece, out var item)) items.Add(item);
-            else Log.Warning($"{key}: skipped \"{piece}\", which is not an integer");
+            var piece = text.AsSpan(range);
+            if (piece.IsEmpty) continue;
+            if (++pieces > maxItems)
+            {
+                skipped.Add($"more than {maxItems} items; the rest is left out");
+                break;
+            }
+
+            var isItem = int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var item);
+            if (isItem && item >= min && item <= max) items.Add(item);
+            else if (!skipped.Empty) skipped.AddMore();
+            else if (!isItem) skipped.Add($"skipped \"{StoredBounds.Shown(piece)}\", which is not an integer");
+            else skipped.Add($"skipped {Format(item)}, which is outside {Format(min)} to {Format(max)}");
         }
 
+        skipped.Report();
         return items;
     }
 }

@@ -7,6 +7,9 @@ public static class DeviceServices
 {
     public const string IdentifierFileName = "device-id";
 
+    /// <summary>An identifier is 32 characters; a file much larger holds none.</summary>
+    private const int MaxIdentifierBytes = 1024;
+
     private static string? identifier;
 
     /// <summary>
@@ -28,13 +31,13 @@ public static class DeviceServices
         {
             if (path != null && File.Exists(path))
             {
-                var stored = File.ReadAllText(path).Trim();
-                if (Guid.TryParseExact(stored, "N", out _)) return stored;
-                Log.Warning($"{IdentifierFileName} does not hold an identifier; a new one is made.");
+                var stored = SmallFile.Read(path, MaxIdentifierBytes, out var problem)?.Trim();
+                if (stored != null && Guid.TryParseExact(stored, "N", out _)) return stored;
+                Log.Warning($"{IdentifierFileName} does not hold an identifier ({(stored == null ? problem : "not one")}); a new one is made.");
             }
 
             var created = Guid.NewGuid().ToString("N");
-            if (path != null) File.WriteAllText(path, created);
+            if (path != null) SmallFile.Write(path, System.Text.Encoding.UTF8.GetBytes(created));
             return created;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

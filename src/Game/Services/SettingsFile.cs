@@ -6,6 +6,9 @@ namespace MergeLegion.Game.Services;
 /// <summary>Reads settings.json from the data directory, and writes it with the built-in values on a first run.</summary>
 internal static class SettingsFile
 {
+    /// <summary>A hand-edited settings file is a few kilobytes; anything larger is not one.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     /// <summary>The file is edited by hand, so comments and trailing commas are forgiven.</summary>
     public static readonly JsonDocumentOptions HandEdited = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -26,7 +29,13 @@ internal static class SettingsFile
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), HandEdited);
+            if (SmallFile.Read(path, MaxBytes, out var problem) is not { } text)
+            {
+                Log.Warning($"{GameSettings.FileName} is {problem}; the built-in values apply.");
+                return GameSettings.BuiltIn;
+            }
+
+            using var document = JsonDocument.Parse(text, HandEdited);
             if (document.RootElement.ValueKind == JsonValueKind.Object)
             {
                 return Read(new SettingsSection(document.RootElement, ""));
@@ -80,9 +89,7 @@ internal static class SettingsFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temporary = path + ".tmp";
-            File.WriteAllBytes(temporary, Write(GameSettings.BuiltIn));
-            File.Move(temporary, path, overwrite: true);
+            SmallFile.Write(path, Write(GameSettings.BuiltIn));
             Log.Info($"{GameSettings.FileName} created with the built-in values.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

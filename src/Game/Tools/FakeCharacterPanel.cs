@@ -4,6 +4,7 @@ using MergeLegion.Engine.Input;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
 using PointerInput = MergeLegion.Engine.Input.Input;
 
 namespace MergeLegion.Game.Tools;
@@ -16,7 +17,7 @@ namespace MergeLegion.Game.Tools;
 public sealed class FakeCharacterPanel : Component
 {
     public const int MinLevel = 1;
-    public const int MaxLevel = 99;
+    public const int MaxLevel = SlotData.MaxLevel;
     private const int MaxDigits = 2;
 
     /// <summary>On for a melee troop.</summary>

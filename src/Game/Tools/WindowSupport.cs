@@ -13,7 +13,8 @@ namespace MergeLegion.Game.Tools;
 /// Keyboard tools for recording footage: A hides or shows the interface groups, B the in-play
 /// groups, J and L open the staging and stage panels, right Shift wipes the board and reloads, P
 /// starts the battle. It also keeps the groups that would give the tutorial away hidden on the first
-/// two stages. The chosen visibility lasts for the run, across scene reloads.
+/// two stages. The chosen visibility lasts for the run, across scene reloads. The keys do nothing unless
+/// the creative tools are on (<see cref="Config.creativeTools"/>).
 /// </summary>
 public sealed class WindowSupport : Component
 {
@@ -38,6 +39,7 @@ public sealed class WindowSupport : Component
 
     protected override void Update()
     {
+        if (!Config.creativeTools) return;
         if (PointerInput.GetKeyUp(Key.A)) ToggleInterface();
         if (PointerInput.GetKeyUp(Key.B))
         {

@@ -62,8 +62,6 @@ public sealed class CardCanvas : Component
             if (scrollView.verticalNormalizedPosition < AtStart) OnScrollViewValueChange();
             else scrollbar?.SetValueWithoutNotify(1f);
         }
-
-        if (Engine.Input.Input.backPressed) gameObject.SetActive(false);
     }
 
     private void AddCards(ObjectPool pool, Template? troop, int count)

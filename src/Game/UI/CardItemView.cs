@@ -75,6 +75,7 @@ public sealed class CardItemView : Component
         skeletonGraphic.skeletonData = character.anim?.skeletonData;
         skeletonGraphic.Initialize(true);
         CharacterUtil.LoadChar(skeletonGraphic, level);
+        skeletonGraphic.FitToRect();
     }
 
     private void SetShown(bool shown)

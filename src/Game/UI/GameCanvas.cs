@@ -18,6 +18,8 @@ namespace MergeLegion.Game.UI;
 public sealed class GameCanvas : Component
 {
     public const float DisabledAlpha = 0.7f;
+
+    public const string BoardFullNotice = "Board full — merge or remove a troop";
     private const float PanSettleSeconds = 0.2f;
     private const float RatingDelaySeconds = 0.2f;
 
@@ -43,6 +45,9 @@ public sealed class GameCanvas : Component
 
     public AdNoti? adNoti;
 
+    /// <summary>The line over the board that answers a purchase on a full board.</summary>
+    public BoardNotice? boardNotice;
+
     private static CameraController? Camera => CameraController.instance;
 
     protected override void Awake()
@@ -50,12 +55,16 @@ public sealed class GameCanvas : Component
         instance = this;
         meleeBtn?.OnClick(OnPurchase);
         rangeBtn?.OnClick(OnPurchase);
+        meleeBtn?.onBoardFull.AddListener(ShowBoardFull);
+        rangeBtn?.onBoardFull.AddListener(ShowBoardFull);
         startBtn?.onClick.AddListener(OnStartClicked);
         this.RegisterListener(EventID.MergeEvent, (_, _) => LoadStateBtns());
         LoadStateBtns();
         this.RegisterListener(EventID.ClickStartBtn, (_, _) => StartGame());
         this.RegisterListener(EventID.AdNoti, (_, _) => ShowAdNotice());
     }
+
+    private void ShowBoardFull() => boardNotice?.Show(BoardFullNotice);
 
     /// <summary>Hides the board screen's controls and asks for the battle to begin.</summary>
     public void StartGame()

@@ -39,6 +39,15 @@ public sealed class GameTut : Component
     public GameObject? btns;
     public GameObject? btnStart;
 
+    /// <summary>The short line beside each hand, shown with it.</summary>
+    public GameObject? caption1;
+    public GameObject? caption2;
+    public GameObject? caption3;
+    public GameObject? caption4;
+
+    /// <summary>The line that greets the player back on the board after the first lost battle.</summary>
+    public GameObject? lostLine;
+
     private Tween? handDrag;
 
     private static int Step1 => Prefs.GetInt(StringDefine.TutStep1);
@@ -64,10 +73,11 @@ public sealed class GameTut : Component
         Show(topViewBlur, true);
         Show(btns, false);
         Show(btnStart, false);
-        Show(hand1, false);
-        Show(hand2, false);
-        Show(hand3, false);
-        Show(hand4, false);
+        Point(hand1, caption1, false);
+        Point(hand2, caption2, false);
+        Point(hand3, caption3, false);
+        Point(hand4, caption4, false);
+        Show(lostLine, false);
         if (stage == 1 && !OpenStageOne()) return;
         if (stage == LastTutorialStage) OpenStageTwo();
         Log.Info("Call co");
@@ -95,11 +105,12 @@ public sealed class GameTut : Component
         switch (Step1)
         {
             case 0:
-                Show(hand1, true);
+                Point(hand1, caption1, true);
                 ShowOnly(tutStartBtn);
                 return true;
             case 1:
-                Show(hand2, true);
+                Point(hand2, caption2, true);
+                Show(lostLine, true);
                 ShowOnly(tutTankBtn);
                 return true;
             case 2 or 3 when BoardCanMerge():
@@ -107,6 +118,7 @@ public sealed class GameTut : Component
                 Show(btnStart, false);
                 Show(tutBg, false);
                 Log.Info("hand3 position:" + hand3FirstPos?.position);
+                Show(caption3, true);
                 ShowOnly(null);
                 return true;
             case 2 or 3:
@@ -125,7 +137,7 @@ public sealed class GameTut : Component
     {
         if (Step2 == 0)
         {
-            Show(hand4, true);
+            Point(hand4, caption4, true);
             ShowOnly(tutRangeBtn);
         }
         else
@@ -163,10 +175,17 @@ public sealed class GameTut : Component
         Prefs.SetInt(StringDefine.TutStep1, 2);
         GameCanvas.instance?.GenFirstMelee();
         Show(tutBg, false);
-        Show(hand2, false);
+        Point(hand2, caption2, false);
+        Show(lostLine, false);
         Show(tutTankBtn?.gameObject, false);
-        if (BoardCanMerge()) StartHandDrag();
-        else SkipMerge();
+        if (!BoardCanMerge())
+        {
+            SkipMerge();
+            return;
+        }
+
+        StartHandDrag();
+        Show(caption3, true);
     }
 
     private void OnTutRange()
@@ -176,7 +195,7 @@ public sealed class GameTut : Component
         Show(btns, true);
         Show(btnStart, true);
         Show(tutBg, false);
-        Show(hand4, false);
+        Point(hand4, caption4, false);
         Show(tutRangeBtn?.gameObject, false);
         Close();
     }
@@ -220,4 +239,11 @@ public sealed class GameTut : Component
     }
 
     private static void Show(GameObject? go, bool shown) => go?.SetActive(shown);
+
+    /// <summary>A hand and its caption come and go together.</summary>
+    private static void Point(GameObject? hand, GameObject? caption, bool shown)
+    {
+        Show(hand, shown);
+        Show(caption, shown);
+    }
 }

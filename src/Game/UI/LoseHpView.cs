@@ -28,6 +28,8 @@ public sealed class LoseHpView : Component, IFadeable
     /// <summary>The colour of a hit on an enemy.</summary>
     public Color enemyColor = new(255, 0, 0);
 
+    private const float PixelsPerUnit = 100f;
+
     private bool subscribed;
 
     public float alpha
@@ -36,6 +38,17 @@ public sealed class LoseHpView : Component, IFadeable
         set
         {
             if (text != null) text.alpha = value;
+        }
+    }
+
+    /// <summary>Where the number's text shows now, in world units (its canvas's pixels are hundredths of a unit).</summary>
+    public Rect Area
+    {
+        get
+        {
+            if (text == null) return default;
+            var at = text.transform.position;
+            return Rect.FromCenter(new Vector2(at.X, at.Y), new Vector2(text.preferredWidth, text.fontSize) / PixelsPerUnit);
         }
     }
 

@@ -9,13 +9,18 @@ namespace MergeLegion.Game.UI;
 /// <summary>
 /// A skeleton shown as a widget (troop cards, the chest reveal): it stands on the bottom centre of its
 /// rectangle, <see cref="pixelsPerUnit"/> pixels per skeleton unit, tinted by the widget's colour, and
-/// is animated like any skeleton while it is enabled.
+/// is animated like any skeleton while it is enabled. After <see cref="FitToRect"/> it is instead drawn
+/// centred in its rectangle and small enough to stay inside it, whatever the troop wears.
 /// </summary>
 public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
 {
     private SkeletonData? data;
     private Skeleton? skeleton;
     private AnimationState? state;
+    private Rect? fitted;
+
+    /// <summary>The share of the rectangle a fitted skeleton may fill, leaving room for its idle motion.</summary>
+    private const float FitShare = 0.86f;
 
     public SkeletonGraphic()
     {
@@ -67,6 +72,15 @@ public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
         state = new AnimationState(source);
     }
 
+    /// <summary>Measures the skeleton as it is dressed now, in its setup pose, so it is drawn to fit the rectangle from now on.</summary>
+    public void FitToRect()
+    {
+        var pose = Skeleton;
+        pose.SetToSetupPose();
+        var drawn = SkeletonBounds.Measure(pose, new DrawList());
+        fitted = drawn.Width > 0f && drawn.Height > 0f ? drawn : null;
+    }
+
     public void Advance(float deltaTime)
     {
         AnimationState.Update(deltaTime);
@@ -79,8 +93,15 @@ public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
         var pose = Skeleton;
         pose.color = color;
         var basis = list.Transform;
+        var scale = pixelsPerUnit;
         var foot = new Vector2(rect.X + rect.Width * origin.X, rect.Y + rect.Height * origin.Y);
-        list.Transform = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(foot) * basis;
+        if (fitted is { } drawn)
+        {
+            scale = MathF.Min(pixelsPerUnit, FitShare * MathF.Min(rect.Width / drawn.Width, rect.Height / drawn.Height));
+            foot = rect.Center - drawn.Center * scale;
+        }
+
+        list.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(foot) * basis;
         SkeletonDrawer.Draw(list, pose);
         list.Transform = basis;
     }

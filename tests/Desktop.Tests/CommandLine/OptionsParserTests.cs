@@ -22,6 +22,7 @@ public class OptionsParserTests
         { ["--data-dir", "saves"], Defaults with { DataDir = Path.GetFullPath("saves") } },
         { ["--gallery", "units"], Defaults with { Gallery = "units" } },
         { ["--autoplay", "6"], Defaults with { Autoplay = 6 } },
+        { ["--creative"], Defaults with { Creative = true } },
         { ["--headless", "--autoplay=3"], Defaults with { Headless = true, Autoplay = 3 } },
     };
 

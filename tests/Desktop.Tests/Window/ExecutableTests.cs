@@ -63,6 +63,17 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(orange > 1500, $"{orange} orange button pixels");
     }
 
+    [WindowFact]
+    public void The_window_library_writes_to_the_game_log_and_leaves_stdout_to_the_game()
+    {
+        var (exitCode, output, errors) = GameProcess.Run(window: true, "--frames", "5", "--log", "--data-dir", DataDir);
+
+        Assert.True(exitCode == ExitCode.Success, errors);
+        Assert.Equal("", output);
+        Assert.Contains($"[Info] {RaylibLog.Prefix}Initializing raylib", errors);
+        Assert.Contains($"{RaylibLog.Prefix}Initializing raylib", File.ReadAllText(Path.Combine(DataDir, LogMirror.FileName)));
+    }
+
     [Fact]
     public void A_headless_run_steps_its_frames_and_mirrors_the_log_to_the_data_folder()
     {
@@ -71,6 +82,8 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(exitCode == ExitCode.Success, errors);
         Assert.Contains("Headless: 120 frames", errors);
         Assert.Contains("Headless: 120 frames", File.ReadAllText(Path.Combine(DataDir, LogMirror.FileName)));
+        Assert.Contains("Audio: headless; sounds play silently.", errors);
+        Assert.DoesNotContain("Initializing raylib", errors);
     }
 
     [Theory]
@@ -87,6 +100,23 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(message, exitCode == ExitCode.Success ? run.Output : run.Errors);
     }
 
+    [Theory]
+    [InlineData(null, null, "DISPLAY is not set")]
+    [InlineData(":97", null, "no X server answers on DISPLAY :97")]
+    [InlineData(null, "wayland-97", "the window needs an X server")]
+    public void Without_a_display_the_game_says_so_and_fails_instead_of_crashing(string? display, string? wayland, string reason)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+
+        using var game = RunningGame.Start(environment, GameProcess.GameAssembly, "--frames", "5", "--data-dir", DataDir);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), game.Log);
+        Assert.Equal(ExitCode.Failure, game.ExitCode);
+        Assert.Contains("No display to open a window on: run under xvfb-run, or use --headless --frames N", game.Log);
+        Assert.Contains(reason, game.Log);
+        Assert.Equal("", game.Output);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private PngImage Screenshot(string window, params string[] more)
@@ -98,7 +128,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>Pixels of the start button's orange face (plain or glossed) and of its white label.</summary>
-    private static (int Orange, int White) CountButtonColours(PngImage image, int left, int right, int top, int bottom)
+    internal static (int Orange, int White) CountButtonColours(PngImage image, int left, int right, int top, int bottom)
     {
         int orange = 0, white = 0;
         for (var y = top; y < bottom; y++)

@@ -8,7 +8,11 @@ public static class GameProcess
     /// <summary>A hang guard only: a run that has not ended by then is killed and fails the test.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
-    private static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
+    /// <summary>The game's dll beside the tests.</summary>
+    internal static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "MergeLegion.dll");
+
+    /// <summary>The dotnet host that runs the tests, to run the game's dll with.</summary>
+    internal static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     /// <summary>A window can be opened: there is a display, or xvfb-run to make one.</summary>
     public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
@@ -17,7 +21,45 @@ public static class GameProcess
 
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
+    /// <summary>
+    /// Runs the game without a window and kills it (as a crash or a pulled plug would end it) as soon as it
+    /// writes a line containing <paramref name="killAt"/> to stderr; false when it ended without writing one.
+    /// </summary>
+    public static bool RunAndKill(string killAt, params string[] args)
+    {
+        var start = Start(window: false, args);
+        using var process = Process.Start(start)!;
+        _ = process.StandardOutput.ReadToEndAsync();
+        var reading = Task.Run(() =>
+        {
+            while (process.StandardError.ReadLine() is { } line)
+            {
+                if (line.Contains(killAt, StringComparison.Ordinal)) return true;
+            }
+
+            return false;
+        });
+        if (!reading.Wait(Limit)) throw new TimeoutException($"The game did not reach \"{killAt}\" within {Limit.TotalSeconds} s");
+        if (reading.Result) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return reading.Result;
+    }
+
     public static (int ExitCode, string Output, string Errors) Run(bool window, params string[] args)
+    {
+        using var process = Process.Start(Start(window, args))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static ProcessStartInfo Start(bool window, string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo
@@ -41,20 +83,10 @@ public static class GameProcess
 
         start.ArgumentList.Add(GameAssembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 
-    private static string? FindOnPath(string name)
+    internal static string? FindOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)

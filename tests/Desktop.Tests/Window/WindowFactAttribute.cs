@@ -6,9 +6,15 @@ namespace MergeLegion.Desktop.Tests.Window;
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
+    public WindowFactAttribute() => Skip = SkipReason;
+
+    /// <summary>Why window tests are skipped here, or null when they run.</summary>
+    public static string? SkipReason
     {
-        var onCi = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
-        if (!GameProcess.CanOpenWindow && !onCi) Skip = "No display and no xvfb-run: install xvfb (apt-get install -y xvfb) to run the window tests";
+        get
+        {
+            var onCi = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
+            return GameProcess.CanOpenWindow || onCi ? null : "No display and no xvfb-run: install xvfb (apt-get install -y xvfb) to run the window tests";
+        }
     }
 }

@@ -154,4 +154,63 @@ public sealed class CoroutineTests
         for (var i = 0; i < 3; i++) loop.RunFrame(0.02f);
         Assert.Equal(new[] { "inline begin", "inline end", "after inline", "child begin", "child end", "after child" }, steps);
     }
+
+    [Fact]
+    public void A_handle_of_an_ended_routine_stays_finished_and_stops_nothing_once_its_runner_carries_another()
+    {
+        var first = host.StartCoroutine(Counting());
+        host.StopCoroutine(first);
+        loop.RunFrame(0.02f);
+        var second = host.StartCoroutine(Counting());
+
+        host.StopCoroutine(first);
+        loop.RunFrame(0.02f);
+
+        Assert.True(first.IsFinished);
+        Assert.False(second.IsFinished);
+        Assert.Equal(new[] { "step0", "step0", "step1" }, steps);
+        Assert.Equal(1, SceneManager.World.Coroutines.Count);
+    }
+
+    [Fact]
+    public void Starting_and_ending_a_routine_in_play_allocates_nothing_once_a_runner_is_pooled()
+    {
+        var routine = new TwoFrames();
+        host.StartCoroutine(routine.Again());
+        for (var i = 0; i < 3; i++) loop.RunFrame(0.02f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var handle = host.StartCoroutine(routine.Again());
+        for (var i = 0; i < 3; i++) loop.RunFrame(0.02f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(handle.IsFinished);
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, routine.Passes);
+    }
+
+    /// <summary>A routine object that can be run again: it waits one frame, then ends.</summary>
+    private sealed class TwoFrames : IEnumerator
+    {
+        private int step;
+
+        public int Passes { get; private set; }
+
+        public object? Current => null;
+
+        public TwoFrames Again()
+        {
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step++ == 0) return true;
+            Passes++;
+            return false;
+        }
+
+        public void Reset() => step = 0;
+    }
 }

@@ -82,6 +82,49 @@ public sealed class TriggerContactTests
         Assert.Equal(new[] { "zone1<shotB", "shotB<zone1", "zone2<shotA", "shotA<zone2" }, journal);
     }
 
+    /// <summary>
+    /// A crowd of zones that ignore each other and shots of another layer, on a half-unit grid so that left
+    /// edges tie and edges touch: every zone and shot that share area meet, in the order they joined, and no others.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_crowd_across_two_layers_meets_exactly_the_pairs_that_overlap(int seed)
+    {
+        SceneManager.World.Physics.IgnoreLayerCollision(3, 3);
+        var random = new Random(seed);
+        var probes = new List<(TriggerProbe Probe, Vector2 At)>();
+        for (var i = 0; i < 40; i++)
+        {
+            var at = new Vector2(random.Next(0, 16) * 0.5f, random.Next(0, 4) * 0.5f);
+            var probe = Box((i % 4 == 0 ? "shot" : "zone") + i, at.X);
+            probe.transform.localPosition = new Vector3(at, 0f);
+            probe.gameObject.layer = i % 4 == 0 ? 4 : 3;
+            probes.Add((probe, at));
+        }
+
+        var journal = new List<string>();
+        foreach (var (probe, _) in probes) probe.OnEnter = other => journal.Add(probe.name + "<" + other.name);
+        Step();
+
+        var expected = new List<string>();
+        for (var i = 0; i < probes.Count; i++)
+        {
+            for (var j = i + 1; j < probes.Count; j++)
+            {
+                var (a, b) = (probes[i], probes[j]);
+                var apart = Vector2.Abs(a.At - b.At);
+                if (a.Probe.gameObject.layer == 3 && b.Probe.gameObject.layer == 3 || apart.X >= 1f || apart.Y >= 1f) continue;
+                expected.Add(a.Probe.name + "<" + b.Probe.name);
+                expected.Add(b.Probe.name + "<" + a.Probe.name);
+            }
+        }
+
+        Assert.True(expected.Count > 10, "the crowd has contacts to compare");
+        Assert.Equal(expected, journal);
+    }
+
     [Theory]
     [InlineData("grow")]
     [InlineData("move holder")]

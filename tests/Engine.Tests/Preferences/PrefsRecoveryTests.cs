@@ -29,19 +29,19 @@ public sealed class PrefsRecoveryTests : SqliteStoreTest
     [MemberData(nameof(Damages))]
     public void A_damaged_store_is_moved_aside_and_replaced_by_the_copy_or_a_fresh_store(StoreDamage damage, CopyState copy)
     {
-        // The copy is taken at open, so it holds the first session's coins, the store the second's.
+        // The copy is taken at a clean quit, so it holds what the second session stored.
         WriteSession(coins: 1);
         WriteSession(coins: 2);
         if (copy == CopyState.Missing) File.Delete(data.File("prefs.bak.db"));
         if (copy == CopyState.DamagedToo) File.WriteAllBytes(data.File("prefs.bak.db"), new byte[8192]);
-        using var lockHolder = damage.ApplyTo(data.File("prefs.db"));
+        damage.ApplyTo(data.File("prefs.db"));
         log.Clear();
 
         Reopen();
 
-        Assert.Equal(copy == CopyState.Good ? 1 : 0, Prefs.GetInt("coins"));
+        Assert.Equal(copy == CopyState.Good ? 2 : 0, Prefs.GetInt("coins"));
         Assert.Equal(copy == CopyState.Good ? 100 : 0, Enumerable.Range(0, 100).Count(i => Prefs.HasKey($"filler {i}")));
-        Assert.Equal(copy == CopyState.DamagedToo ? 2 : 1, Directory.GetFileSystemEntries(data.Path, "prefs.damaged-*.db").Length);
+        Assert.Single(Directory.GetFileSystemEntries(data.Path, "prefs.damaged-*.db"));
         Assert.NotEqual(0, log.Count(LogLevel.Warning));
         Assert.Equal(0, log.Count(LogLevel.Error));
 
@@ -62,8 +62,68 @@ public sealed class PrefsRecoveryTests : SqliteStoreTest
 
         Reopen();
 
-        Assert.Equal(1, Prefs.GetInt("coins"));
+        Assert.Equal(2, Prefs.GetInt("coins"));
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("prefs.bak.db"));
+    }
+
+    [Fact]
+    public void The_newest_good_copy_takes_the_place_of_a_damaged_store()
+    {
+        Reopen();
+        Prefs.SetInt("coins", 1);
+        Prefs.KeepCopy();
+        Prefs.CommitFrame();
+        Prefs.SetInt("coins", 2);
+        Prefs.KeepCopy();
+        Prefs.CommitFrame();
+        Prefs.SetInt("coins", 3);
+        Prefs.Close();
+        Assert.Equal(3, Directory.GetFiles(data.Path, "prefs.bak*.db").Length);
+
+        // The clean quit's copy is damaged too; the later of the two checkpoints is next.
+        File.WriteAllBytes(data.File("prefs.bak.db"), new byte[8192]);
+        StoreDamage.ZeroFilled.ApplyTo(data.File("prefs.db"));
+        Reopen();
+
+        Assert.Equal(2, Prefs.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Values_out_of_the_games_bounds_are_never_copied_over_the_last_good_copy()
+    {
+        Prefs.ValuesCheck = values => !values.TryGetValue("coins", out var coins) || coins.Int >= 0;
+        try
+        {
+            WriteSession(coins: 1);
+            WriteSession(coins: -5);
+            Reopen();
+            Prefs.KeepCopy();
+            Prefs.CommitFrame();
+            Prefs.Close();
+            StoreDamage.BytesFlipped.ApplyTo(data.File("prefs.db"));
+
+            Reopen();
+
+            Assert.Equal(1, Prefs.GetInt("coins"));
+        }
+        finally
+        {
+            Prefs.ValuesCheck = null;
+        }
+    }
+
+    [Fact]
+    public void Only_the_newest_few_damaged_stores_are_kept()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            WriteSession(coins: i);
+            StoreDamage.ZeroFilled.ApplyTo(data.File("prefs.db"));
+            Reopen();
+            Prefs.Close();
+        }
+
+        Assert.Equal(3, Directory.GetFileSystemEntries(data.Path, "prefs.damaged-*.db").Length);
     }
 
     // Enough rows that the store spans several pages, so damage lands in the middle of data.

@@ -125,7 +125,7 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_commit_is_logged_once_and_retried_with_the_next_frames()
+    public void A_failed_commit_is_logged_once_and_retried_a_few_seconds_later()
     {
         backend.Failing = true;
         Prefs.SetInt("a", 1);
@@ -138,6 +138,9 @@ public sealed class PrefsTests : IDisposable
         Assert.Empty(backend.Stored);
 
         backend.Failing = false;
+        Prefs.CommitFrame();
+        Assert.Empty(backend.Stored);
+        Time.BeginFrame(Prefs.RetrySeconds);
         Prefs.CommitFrame();
         Assert.Equal(["a", "b"], backend.Stored.Keys);
         Assert.Equal(2, backend.Commits[^1].Changes.Count);

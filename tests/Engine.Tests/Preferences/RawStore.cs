@@ -15,6 +15,11 @@ internal static class RawStore
     public static void Execute(string path, string sql)
     {
         using var connection = Open(path);
+        Execute(connection, sql);
+    }
+
+    public static void Execute(SqliteConnection connection, string sql)
+    {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();

@@ -15,6 +15,12 @@ internal sealed class RecordingPrefsBackend : IPrefsBackend
 
     public Dictionary<string, PrefValue> LoadAll() => store.LoadAll();
 
+    public string? Problem => null;
+
+    public void KeepCopy(bool atQuit)
+    {
+    }
+
     public void Commit(PrefsBatch batch, bool durable)
     {
         var changes = new List<KeyValuePair<string, PrefValue?>>();

@@ -105,6 +105,22 @@ public sealed class SqlitePrefsBackendTests : SqliteStoreTest
     }
 
     [Fact]
+    public void Oversized_stored_rows_are_cut_or_skipped_so_no_start_reads_megabytes()
+    {
+        Reopen();
+        Prefs.SetInt("good", 5);
+        Prefs.Close();
+        RawStore.Execute(Store, "INSERT INTO prefs VALUES ('coins', 3, replace(hex(zeroblob(500000)), '0', '9')), " +
+                                "('blob', 3, zeroblob(1000000)), (hex(zeroblob(500)), 1, 1)");
+
+        Reopen();
+        Assert.Equal(5, Prefs.GetInt("good"));
+        Assert.Equal(new string('9', PrefsTable.MaxTextLength), Prefs.GetString("coins"));
+        Assert.False(Prefs.HasKey("blob"));
+        Assert.Equal(3, log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_data_directory_that_cannot_be_made_falls_back_to_memory()
     {
         File.WriteAllText(data.File("occupied"), "a file, not a directory");

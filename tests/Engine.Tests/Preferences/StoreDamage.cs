@@ -10,13 +10,12 @@ public enum StoreDamage
     KeyLetterFlipped,
     ZeroFilled,
     DirectoryInPlace,
-    Locked,
 }
 
 internal static class StoreDamageExtensions
 {
-    /// <summary>Damages the file; what it returns (a lock holder) lives as long as the damage must.</summary>
-    public static IDisposable? ApplyTo(this StoreDamage damage, string path)
+    /// <summary>Damages the file as a player's disk might.</summary>
+    public static void ApplyTo(this StoreDamage damage, string path)
     {
         var bytes = File.ReadAllBytes(path);
         switch (damage)
@@ -40,14 +39,11 @@ internal static class StoreDamageExtensions
                 Directory.CreateDirectory(path);
                 File.WriteAllText(Path.Combine(path, "stray.txt"), "not a store");
                 break;
-            case StoreDamage.Locked:
-                return HoldExclusiveLock(path);
         }
-
-        return null;
     }
 
-    private static SqliteConnection HoldExclusiveLock(string path)
+    /// <summary>Another program's exclusive lock on the store, held until the connection is disposed.</summary>
+    public static SqliteConnection HoldExclusiveLock(string path)
     {
         var holder = RawStore.Open(path);
         using var command = holder.CreateCommand();

@@ -41,6 +41,21 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_click_on_a_disabled_button_is_reported_as_refused_so_the_game_can_say_why()
+    {
+        var (rig, button, clicks) = OneButton();
+        var refused = 0;
+        button.onClickRefused.AddListener(() => refused++);
+
+        rig.Click(At);
+        button.interactable = false;
+        rig.Click(At);
+
+        Assert.Single(clicks);
+        Assert.Equal(1, refused);
+    }
+
+    [Fact]
     public void A_group_that_is_not_interactable_disables_the_buttons_in_it()
     {
         var (rig, button, clicks) = OneButton();

@@ -23,6 +23,21 @@ public sealed class SceneryFactoryTests
     }
 
     [Fact]
+    public void A_scene_load_after_the_first_shows_the_themes_built_the_first_time()
+    {
+        var first = SceneryFactory.CreateAll().ToDictionary(p => p.Key, p => p.Value.GetComponent<SceneryView>()!.theme);
+        FrameLoop.ResetEngine();
+        var again = SceneryFactory.CreateAll();
+
+        foreach (var type in SceneryFactory.AllTypes)
+        {
+            var theme = again[type].GetComponent<SceneryView>()!.theme!;
+            Assert.Same(first[type], theme);
+            Assert.Same(SceneryFactory.Theme(type), theme);
+        }
+    }
+
+    [Fact]
     public void An_unknown_environment_falls_back_to_earth_with_a_warning()
     {
         using var log = new LogCapture();

@@ -35,7 +35,7 @@ public sealed class PlayerDataBadTextTests : StoreTest
     [InlineData("2.5|4", new[] { 4 }, 1)]
     [InlineData("99999999999|4", new[] { 4 }, 1)]
     [InlineData("1-2|5", new[] { 5 }, 1)]
-    [InlineData("a|b", new int[0], 2)]
+    [InlineData("a|b", new int[0], 1)]   // one warning line tells of every piece skipped
     public void List_pieces_that_are_not_integers_are_skipped(string stored, int[] expected, int warnings)
     {
         Prefs.SetString("PlayerData_UnlockRangeLevels", stored);
@@ -80,12 +80,12 @@ public sealed class PlayerDataBadTextTests : StoreTest
     }
 
     [Fact]
-    public void Counts_stop_at_the_int_limit_instead_of_wrapping()
+    public void Counts_stop_at_their_bound_instead_of_wrapping()
     {
         Prefs.SetString("PlayerData_LooseLevelAmount", "4-2147483647|4-5");
         PlayerData.AddLooseLevelAmount(4, 1);
 
-        Assert.Equal(int.MaxValue, PlayerData.LooseAmount[4]);
+        Assert.Equal(StoredBounds.MaxLosses, PlayerData.LooseAmount[4]);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class PlayerDataTests : StoreTest
 
     [Theory]
     [InlineData("0")]
-    [InlineData("-15")]
+    [InlineData("15")]
     [InlineData("123456789012345678901234567890")]
     public void Coin_is_stored_as_its_decimal_text(string amount)
     {
@@ -117,7 +117,7 @@ public sealed class PlayerDataTests : StoreTest
     [Theory]
     [InlineData("", new int[0])]
     [InlineData("|", new int[0])]
-    [InlineData("|7||-2|", new[] { 7, -2 })]
+    [InlineData("|7||2|", new[] { 7, 2 })]
     public void Empty_list_pieces_are_skipped_without_a_warning(string stored, int[] expected)
     {
         Prefs.SetString("PlayerData_ReceivedRewardLoose", stored);
@@ -159,15 +159,16 @@ public sealed class PlayerDataTests : StoreTest
     }
 
     [Fact]
-    public void Negative_counts_read_back_as_written()
+    public void Negative_counts_and_stages_outside_the_range_read_within_it()
     {
         PlayerData.AddLooseLevelAmount(3, -2);
         PlayerData.AddLooseLevelAmount(-1, 4);
-        Assert.Equal("3--2|-1-4", Prefs.GetString("PlayerData_LooseLevelAmount"));
+        Assert.Equal("3-0", Prefs.GetString("PlayerData_LooseLevelAmount"));
 
+        Prefs.SetString("PlayerData_LooseLevelAmount", "3--2|-1-4");
         PlayerData.ResetCaches();
-        Assert.Equal(new Dictionary<int, int> { [3] = -2, [-1] = 4 }, PlayerData.LooseAmount);
-        Assert.Empty(log.Warnings);
+        Assert.Equal(new Dictionary<int, int> { [3] = 0 }, PlayerData.LooseAmount);
+        Assert.Equal(2, log.Warnings.Count());
     }
 
     [Fact]

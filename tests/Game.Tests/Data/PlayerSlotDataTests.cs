@@ -78,6 +78,7 @@ public sealed class PlayerSlotDataTests : StoreTest
         Assert.True(Board.CheckUnlock(true, 7));
         Assert.False(Board.CheckUnlock(true, 7));
         Assert.True(Board.CheckUnlock(false, 7));
+        Assert.False(Board.CheckUnlock(true, SlotData.MaxLevel + 1));
         Assert.Equal(new[] { 7 }, PlayerData.UnlockTankLevels);
         Assert.Equal(new[] { 7 }, PlayerData.UnlockRangeLevels);
     }

@@ -27,7 +27,7 @@ public sealed class SavedProgressTests : StoreTest
     {
         Prefs.Use(new SqlitePrefsBackend(dataDirectory));
         PlayerData.Stage = 12;
-        PlayerData.Coin = BigInteger.Parse("-98765432109876543210");
+        PlayerData.Coin = BigInteger.Parse("98765432109876543210");
         PlayerData.BuyMeleeAmount = 7;
         PlayerData.BuyRangeAmount = 3;
         PlayerData.EnvironmentId = 2;
@@ -56,7 +56,7 @@ public sealed class SavedProgressTests : StoreTest
         ForgetRun();
 
         Assert.Equal(12, PlayerData.Stage);
-        Assert.Equal(BigInteger.Parse("-98765432109876543210"), PlayerData.Coin);
+        Assert.Equal(BigInteger.Parse("98765432109876543210"), PlayerData.Coin);
         Assert.Equal(7, PlayerData.BuyMeleeAmount);
         Assert.Equal(3, PlayerData.BuyRangeAmount);
         Assert.Equal(2, PlayerData.EnvironmentId);

@@ -84,8 +84,8 @@ public class WholeBattleTests
     }
 
     /// <summary>A returning player at the stage with two melee and two ranged troops of one level.</summary>
-    internal static GameSceneFixture Launch(int stage, int level)
-        => new GameSceneFixture().Returning(stage).Board((4, level, false), (5, level, true), (6, level, false), (9, level, true)).Load();
+    internal static GameSceneFixture Launch(int stage, int level, bool drawing = false)
+        => (drawing ? new GameSceneFixture().Drawing() : new GameSceneFixture()).Returning(stage).Board((4, level, false), (5, level, true), (6, level, false), (9, level, true)).Load();
 
     /// <summary>Steps the battle until it is decided, running the probe after every frame.</summary>
     private static void Play(GameSceneFixture game, Action? probe = null)
@@ -98,9 +98,9 @@ public class WholeBattleTests
     }
 
     /// <summary>Who died, in order, with the frame of each report, and the frame the match was decided.</summary>
-    private static List<string> Record()
+    internal static List<string> Record(bool drawing = false)
     {
-        using var game = Launch(9, 5);
+        using var game = Launch(9, 5, drawing);
         game.StartBattle();
         var deaths = new List<string>();
         Match.RegisterListener(EventID.CharacterDie, (_, unit) =>

@@ -5,7 +5,6 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
-using MergeLegion.Game.Content;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
@@ -44,10 +43,13 @@ public sealed class GameSceneFixture : IDisposable
         // The house-ad network is run-wide: one left from another test would still hold that test's ads and screen.
         LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
         DeviceServices.Reset();
-        SceneManager.Register(GameApp.GameSceneName, GameScene.Build);
+        GameApp.RegisterScenes();
     }
 
     public FrameLoop Loop { get; } = new();
+
+    /// <summary>When set, every frame's draw list is built after the frame, as a window shows it.</summary>
+    public DrawList? Drawn { get; private set; }
 
     /// <summary>The system clock of attack pauses and ad pacing; it advances with every frame.</summary>
     public ManualClock SystemClock { get; } = new(Start);
@@ -96,12 +98,19 @@ public sealed class GameSceneFixture : IDisposable
         return this;
     }
 
-    /// <summary>Builds the game scene and runs its first frame; deaths are recorded from here on.</summary>
-    public GameSceneFixture Load()
+    /// <summary>Builds the draw list after every frame from here on, as the window does.</summary>
+    public GameSceneFixture Drawing()
+    {
+        Drawn = new DrawList();
+        return this;
+    }
+
+    /// <summary>Builds the game scene (or the scene that starts under another name, a gallery's) and runs its first frame; deaths are recorded from here on.</summary>
+    public GameSceneFixture Load(string scene = GameApp.GameSceneName)
     {
         Prefs.CommitFrame();
         PlayerSlotData.instance.Destroy();
-        SceneManager.LoadSceneNow(GameApp.GameSceneName);
+        SceneManager.LoadSceneNow(scene);
         Match.RegisterListener(EventID.CharacterDie, (_, unit) => Deaths.Add((Character)unit!));
         Frames(1);
         return this;
@@ -113,6 +122,7 @@ public sealed class GameSceneFixture : IDisposable
         {
             SystemClock.Advance(Frame);
             Loop.RunFrame(Frame);
+            if (Drawn != null) Loop.Draw(Drawn);
         }
     }
 

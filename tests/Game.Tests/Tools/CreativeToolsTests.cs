@@ -9,8 +9,12 @@ namespace MergeLegion.Game.Tests.Tools;
 
 public sealed class CreativeToolsTests : IDisposable
 {
+    // The game was started with --creative.
+    public CreativeToolsTests() => Config.creativeTools = true;
+
     public void Dispose()
     {
+        Config.creativeTools = false;
         Config.showRects = true;
         Config.showPlayRects = true;
     }
@@ -115,6 +119,32 @@ public sealed class CreativeToolsTests : IDisposable
         Release(scene, Key.P);
         Assert.Contains("GamePrepare", scene.Events);
         Assert.False(scene.Screen.startBtn!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(Key.RightShift)]
+    [InlineData(Key.L)]
+    [InlineData(Key.J)]
+    [InlineData(Key.A)]
+    [InlineData(Key.B)]
+    [InlineData(Key.P)]
+    public void Without_the_creative_option_the_keys_do_nothing(Key key)
+    {
+        Config.creativeTools = false;
+        using var scene = new BoardScene(BoardScene.Returning(4, 777, (3, "5-1")));
+        var board = Prefs.GetString("PlayerSlotData");
+        var firstScreen = scene.Screen;
+
+        Release(scene, key);
+        scene.StepSeconds(1.1f);
+
+        Assert.Equal(board, Prefs.GetString("PlayerSlotData"));
+        Assert.Same(firstScreen, Engine.Core.EngineObject.FindObjectOfType<MergeLegion.Game.UI.GameCanvas>());
+        Assert.True(scene.Tools.hideRects[0].activeSelf);
+        Assert.True(Config.showPlayRects);
+        Assert.False(scene.Tools.fakeCharPanel!.activeSelf);
+        Assert.False(scene.Tools.levelPanel?.activeSelf ?? false);
+        Assert.DoesNotContain("GamePrepare", scene.Events);
     }
 
     [Fact]

@@ -60,6 +60,23 @@ public class GameOverCanvasTests
     }
 
     [Fact]
+    public void The_dial_lights_the_slice_the_arrow_stopped_on_and_none_while_it_turns()
+    {
+        using var screens = Start(1);
+        screens.ShowGameOver(true);
+        screens.Step(17);
+        var canvas = screens.GameOver;
+        Assert.Null(canvas.dial!.highlightedSector);
+
+        screens.Ads.Fate.Outcomes.Enqueue(AdOutcome.Skipped);
+        screens.Click(canvas.claimBtn!);
+        screens.Step(2);
+
+        Assert.Equal(SpinDial.SectorAt(canvas.ArrowDegrees), canvas.dial.highlightedSector);
+        Assert.Equal(canvas.x, SpinDial.Multipliers[canvas.dial.highlightedSector!.Value]);
+    }
+
+    [Fact]
     public void A_skipped_ad_freezes_the_arrow_pays_nothing_and_still_lets_the_player_decline()
     {
         using var screens = Start(1);

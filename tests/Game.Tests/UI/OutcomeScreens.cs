@@ -95,6 +95,7 @@ public sealed class OutcomeScreens : IDisposable
     {
         Builds++;
         UiFactory.EventSystem();
+        QuitScreen.BackKey();
         TopBar = MergeLegion.Game.Content.TopBar.Build();
         GameOver = GameOverScreen.Build();
         Rating = RatingScreen.Build(GameOver, TopBar, Review, "https://store.example/merge-legion");

@@ -100,23 +100,39 @@ public class TopBarScreensTests
     }
 
     [Fact]
+    public void The_level_tool_opens_only_with_the_creative_tools_on()
+    {
+        using var screens = new OutcomeScreens();
+        screens.Click(screens.TopBar.stageTxt!);
+        Assert.False(screens.TopBar.levelPanel!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void The_level_tool_jumps_to_the_typed_stage_after_a_second()
     {
         using var screens = new OutcomeScreens();
-        PlayerData.Coin = 77;
-        screens.Click(screens.TopBar.stageTxt!);
-        var panel = screens.TopBar.levelPanel!;
-        Assert.True(panel.gameObject.activeSelf);
-        screens.Click(Key(panel, "1"));
-        screens.Click(Key(panel, "4"));
-        screens.Click(panel.Find("Go")!.gameObject.GetComponent<Button>()!);
-        screens.StepSeconds(0.9f);
-        Assert.Equal(1, screens.Builds);
-        screens.StepSeconds(0.2f);
+        Config.creativeTools = true;
+        try
+        {
+            PlayerData.Coin = 77;
+            screens.Click(screens.TopBar.stageTxt!);
+            var panel = screens.TopBar.levelPanel!;
+            Assert.True(panel.gameObject.activeSelf);
+            screens.Click(Key(panel, "1"));
+            screens.Click(Key(panel, "4"));
+            screens.Click(panel.Find("Go")!.gameObject.GetComponent<Button>()!);
+            screens.StepSeconds(0.9f);
+            Assert.Equal(1, screens.Builds);
+            screens.StepSeconds(0.2f);
 
-        Assert.Equal(2, screens.Builds);
-        Assert.Equal(14, PlayerData.Stage);
-        Assert.Equal(77, (int)PlayerData.Coin);
+            Assert.Equal(2, screens.Builds);
+            Assert.Equal(14, PlayerData.Stage);
+            Assert.Equal(77, (int)PlayerData.Coin);
+        }
+        finally
+        {
+            Config.creativeTools = false;
+        }
     }
 
     [Fact]

@@ -69,9 +69,17 @@ public sealed class EventSystem : Component
         pointer.pointerCurrentRaycast = hit;
 
         UpdateHover(hit);
-        if (PointerInput.pointerDown) Press(hit);
+        // Presses and releases are replayed in the order they happened, each where it happened, so a tap
+        // that went down and up between two frames is still a click.
+        foreach (var change in PointerInput.pointerButtons)
+        {
+            var point = Viewport.ScreenToCanvas(change.Position);
+            var target = point == position ? hit : raycaster.Raycast(point);
+            if (change.Down) Press(target, point);
+            else if (pressed) Release(target);
+        }
+
         if (pressed && PointerInput.pointerHeld) Drag();
-        if (pressed && !PointerInput.pointerHeld) Release(hit);
         if (PointerInput.wheel != 0f)
         {
             pointer.scrollDelta = PointerInput.wheel;
@@ -91,10 +99,11 @@ public sealed class EventSystem : Component
         for (var t = hit?.transform; t != null && t != common; t = t.parent) PointerDispatch.Execute(t.gameObject, pointer, Enter);
     }
 
-    private void Press(GameObject? hit)
+    private void Press(GameObject? hit, Vector2 at)
     {
+        if (pressed) Release(hit);
         pressed = true;
-        pointer.pressPosition = pointer.position;
+        pointer.pressPosition = at;
         pointer.eligibleForClick = true;
         pointer.dragging = false;
         var downTarget = PointerDispatch.ExecuteHierarchy(hit, pointer, Down);

@@ -20,7 +20,15 @@ public static class TutorialOverlay
     public const int TutorialTroopSlot = 5;
     public const int FirstTroopSlot = 6;
 
+    public const string StartCaption = "Tap FIGHT";
+    public const string MeleeCaption = "Buy a melee troop";
+    public const string MergeCaption = "Drag onto its twin to merge";
+    public const string RangedCaption = "Buy a ranged troop";
+    public const string LostLine = "Lost? Buy more troops and merge them to win!";
+
     private const float HandSize = 190f;
+    private const float CaptionHeight = 84f;
+    private const float CaptionPadding = 34f;
 
     /// <summary>Canvas pixels per world unit with the camera on the player's side.</summary>
     private const float PixelsPerUnit = Viewport.ReferenceHeight / 2f / BattlefieldLayout.ViewHalfHeight;
@@ -57,7 +65,34 @@ public static class TutorialOverlay
         tut.hand3FirstPos = Marker("Drag From", root, TutorialTroopSlot);
         tut.hand3EndPos = Marker("Drag To", root, FirstTroopSlot);
         tut.hand3 = DragHand(root, tut.hand3FirstPos.position);
+
+        tut.caption1 = Caption("Caption Start", root, StartCaption, BoardScreen.StartButtonAt + new Vector2(-60f, 170f));
+        // Under the purchase buttons, where the start button would be (it is hidden in these steps), clear of the hand.
+        var underButton = new Vector2(0f, -(PurchaseButtons.Height / 2f + 70f));
+        tut.caption2 = Caption("Caption Melee", root, MeleeCaption, BoardScreen.MeleeButtonAt + underButton);
+        tut.caption3 = Caption("Caption Merge", root, MergeCaption, new Vector2(Viewport.ReferenceWidth / 2f, BoardScreen.MeleeButtonAt.Y));
+        tut.caption4 = Caption("Caption Ranged", root, RangedCaption, BoardScreen.RangedButtonAt + underButton);
+        tut.lostLine = Caption("Lost Line", root, LostLine, new Vector2(Viewport.ReferenceWidth / 2f, BoardScreen.MeleeButtonAt.Y + 300f));
         return canvas.gameObject;
+    }
+
+    /// <summary>A short caption on a dark pill, readable over the dimmed board, centred at a point.</summary>
+    private static GameObject Caption(string name, Transform parent, string text, Vector2 at)
+    {
+        var label = UiFactory.WorldLabel("Text", parent, text, UiStyle.BodySize);
+        label.bold = true;
+        label.raycastTarget = false;
+        var width = label.preferredWidth + CaptionPadding * 2f;
+        var pill = UiFactory.Image(name, parent, UiStyle.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle);
+        pill.raycastTarget = false;
+        pill.cornerRadius = CaptionHeight / 2f;
+        pill.outlineColor = Color.White.WithAlpha(0.85f);
+        pill.outlineWidth = 3f;
+        BoardLook.Place(pill, at.X, at.Y, Math.Min(width, Viewport.ReferenceWidth - 40f), CaptionHeight);
+        label.transform.SetParent(pill.transform, false);
+        label.Rect().Stretch(CaptionPadding, 0f, CaptionPadding, 0f);
+        label.autoShrink = true;
+        return pill.gameObject;
     }
 
     /// <summary>A hand that points down at a button from above-right, bobbing towards it.</summary>

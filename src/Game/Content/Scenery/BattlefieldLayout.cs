@@ -26,6 +26,18 @@ public static class BattlefieldLayout
     /// <summary>Half the visible width at 9:16.</summary>
     public const float ViewHalfWidth = ViewHalfHeight * 9f / 16f;
 
+    /// <summary>Room the battle camera leaves beyond the outermost units for their weapons and bars.</summary>
+    public const float FightMargin = 1.4f;
+
+    /// <summary>
+    /// Half the visible height when the battle camera frames both full armies: every column of both boards,
+    /// with the margin, seen from the middle between them. The scenery covers this view too.
+    /// </summary>
+    public const float BattleViewHalfHeight = ((EnemyCameraX - PlayerCameraX + BoardWidth - CellSize) / 2f + FightMargin) * 16f / 9f;
+
+    /// <summary>Half the visible width of the widest battle view.</summary>
+    public const float BattleViewHalfWidth = BattleViewHalfHeight * 9f / 16f;
+
     /// <summary>Side length of one board cell: a troop with its level label and bar fits in it without covering the face of the one behind.</summary>
     public const float CellSize = 1.625f;
 
@@ -78,11 +90,11 @@ public static class BattlefieldLayout
 
     /// <summary>
     /// The x range a scenery layer must cover. A layer with parallax factor f is shifted by camera x × f,
-    /// so it sees x from -half width to half width + (enemy x − player x) × (1 − f).
+    /// so it sees x from -half width to half width + (enemy x − player x) × (1 − f), with the battle's widest half width.
     /// </summary>
     public static (float MinX, float MaxX) LayerSpan(float parallax)
     {
         var travel = (EnemyCameraX - PlayerCameraX) * (1f - parallax);
-        return (PlayerCameraX - ViewHalfWidth - EdgeMargin, PlayerCameraX + ViewHalfWidth + travel + EdgeMargin);
+        return (PlayerCameraX - BattleViewHalfWidth - EdgeMargin, PlayerCameraX + BattleViewHalfWidth + travel + EdgeMargin);
     }
 }

@@ -8,6 +8,14 @@ public static class SceneryFactory
 {
     public static readonly EnvironmentType[] AllTypes = Enum.GetValues<EnvironmentType>();
 
+    // A theme is immutable once built, and building one takes longer than the rest of the scene's setup:
+    // every scene load (one per attempt) shares the themes built the first time.
+    private static readonly Dictionary<EnvironmentType, Lazy<SceneryTheme>> Built =
+        AllTypes.ToDictionary(type => type, type => new Lazy<SceneryTheme>(() => CreateTheme(type)));
+
+    /// <summary>The look of an environment, built on first use and shared from then on.</summary>
+    public static SceneryTheme Theme(EnvironmentType type) => Built.TryGetValue(type, out var theme) ? theme.Value : CreateTheme(type);
+
     /// <summary>The look of an environment; an unknown value falls back to Earth with a warning.</summary>
     public static SceneryTheme CreateTheme(EnvironmentType type)
     {
@@ -29,7 +37,7 @@ public static class SceneryFactory
     {
         var go = new GameObject("Scenery" + type, parent);
         var view = go.AddComponent<SceneryView>();
-        view.theme = CreateTheme(type);
+        view.theme = Theme(type);
         return view;
     }
 

@@ -6,10 +6,18 @@ namespace MergeLegion.Game.Content.Scenery;
 /// The still parts of one view of a theme as layers the window keeps pictures of: the sky gradient and
 /// every still layer (hills, trees, ground detail, with the ground band under the first ground layer).
 /// They are drawn whole, as far as the camera can ever glide, so the pictures only slide with their
-/// parallax; clouds, waves, embers and the sun move on their own and stay drawn every frame.
+/// parallax; clouds, waves, embers and the sun move on their own and stay drawn every frame. The pictures
+/// hold one zoom of the camera: while the battle camera widens or narrows its view they are not used, as
+/// painting them afresh every frame would only add work, and once the zoom holds they are painted at it.
 /// </summary>
 public sealed class SceneryPictures
 {
+    /// <summary>A change of the view's half height, as a share of it, that shows: half a pixel across a thousand.</summary>
+    private const float ZoomTolerance = 0.0005f;
+
+    private float lastViewHalfHeight;
+    private float paintedViewHalfHeight;
+
     public SceneryPictures(SceneryTheme theme)
     {
         Backdrop = Create(theme.Backdrop);
@@ -23,6 +31,25 @@ public sealed class SceneryPictures
 
     /// <summary>One layer per ground layer of the theme, in its order; null for a layer that moves.</summary>
     public DrawLayer?[] Ground { get; }
+
+    /// <summary>
+    /// The pictures to draw the scenery into at a camera showing that half height; null while the zoom is
+    /// changing, when the scenery is drawn directly.
+    /// </summary>
+    public SceneryPictures? At(float viewHalfHeight)
+    {
+        var zooming = !Same(viewHalfHeight, lastViewHalfHeight);
+        lastViewHalfHeight = viewHalfHeight;
+        if (zooming) return null;
+        if (Same(viewHalfHeight, paintedViewHalfHeight)) return this;
+        paintedViewHalfHeight = viewHalfHeight;
+        Sky.Invalidate();
+        foreach (var layer in Backdrop) layer?.Invalidate();
+        foreach (var layer in Ground) layer?.Invalidate();
+        return this;
+    }
+
+    private static bool Same(float a, float b) => MathF.Abs(a - b) <= ZoomTolerance * a;
 
     private static DrawLayer?[] Create(IReadOnlyList<SceneryLayer> layers)
     {

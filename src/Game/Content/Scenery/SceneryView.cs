@@ -33,6 +33,7 @@ public sealed class SceneryView : Component, IWorldDrawable
         if (shown == null || pictures == null) return;
         var camera = Camera.main;
         var cameraX = camera == null ? BattlefieldLayout.PlayerCameraX : camera.transform.position.X - transform.position.X;
-        shown.Draw(list, cameraX, Time.unscaledTime, pictures);
+        var viewHalfHeight = camera?.orthographicSize ?? BattlefieldLayout.ViewHalfHeight;
+        shown.Draw(list, cameraX, viewHalfHeight, Time.unscaledTime, pictures.At(viewHalfHeight));
     }
 }

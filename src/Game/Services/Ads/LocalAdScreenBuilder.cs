@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Services;
 
@@ -90,6 +91,7 @@ public static class LocalAdScreenBuilder
         var close = WidgetFactory.IconButton("Close", card.transform, Icons.Close, Color.White, Color.Hex("#C9C2E0"));
         close.Rect().SetAnchor(Vector2.One, new Vector2(130f, 130f), new Vector2(-110f, -110f));
         screen.closeBtn = close;
+        BackKeyTarget.On(card.gameObject, close);
     }
 
     private static void Medallion(string name, Transform parent, Color color, ISprite icon, float x)

@@ -12,6 +12,9 @@ namespace MergeLegion.Game.Services;
 /// </summary>
 public sealed class RemoteConfigService
 {
+    /// <summary>A remote configuration is a handful of values; a larger file is not one.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     private Dictionary<string, string> defaults = new();
     private Dictionary<string, string> active = new();
     private Dictionary<string, string>? fetched;
@@ -38,9 +41,9 @@ public sealed class RemoteConfigService
         if (fetched != null && now - lastSuccess < cacheExpiration) return Task.CompletedTask;
         LastFetchStatus = LastFetchStatus.Pending;
         var path = GamePaths.Resolve(GameSettings.Current.RemoteConfigPath);
-        return Task.Run(async () =>
+        return Task.Run(() =>
         {
-            var (values, failure) = await Read(path).ConfigureAwait(false);
+            var (values, failure) = Read(path);
             fetched = values ?? fetched;
             if (values != null) lastSuccess = now;
             LastFetchFailureReason = failure;
@@ -60,18 +63,18 @@ public sealed class RemoteConfigService
     public string GetValue(string key) =>
         active.TryGetValue(key, out var value) || defaults.TryGetValue(key, out value) ? value : "";
 
-    private static async Task<(Dictionary<string, string>? Values, string Failure)> Read(string? path)
+    private static (Dictionary<string, string>? Values, string Failure) Read(string? path)
     {
         var file = path == null ? "remote configuration" : Path.GetFileName(path);
-        if (path == null || !File.Exists(path))
-        {
-            Log.Warning($"{file}: no file, so the fetch fails and the built-in values stay.");
-            return (null, "no file");
-        }
-
         try
         {
-            var text = await File.ReadAllTextAsync(path).ConfigureAwait(false);
+            var problem = "no file";
+            if (path == null || SmallFile.Read(path, MaxBytes, out problem) is not { } text)
+            {
+                Log.Warning($"{file}: {problem}, so the fetch fails and the built-in values stay.");
+                return (null, problem);
+            }
+
             using var document = JsonDocument.Parse(text, SettingsFile.HandEdited);
             if (document.RootElement.ValueKind == JsonValueKind.Object) return (Values(document.RootElement, file), "");
             Log.Warning($"{file} does not hold a JSON object; the fetch fails.");

@@ -12,7 +12,7 @@ namespace MergeLegion.Game.Tools.Autoplay;
 
 /// <summary>
 /// Looks at the screen as a player would and picks the next gesture: whatever overlay is on top is
-/// dealt with first (an advertisement is watched to its end, the rating answered, the chest tapped
+/// dealt with first (an advertisement is watched to its end, the quit prompt declined, the rating answered, the chest tapped
 /// through, the reward claimed by watching the advertisement); on the board it merges equal troops,
 /// buys while the balance covers a price, takes the coin offer of a stage it lost before and, once per
 /// attempt, a free troop for an advertisement, and otherwise starts the battle.
@@ -36,6 +36,7 @@ public sealed class BotPlanner
     {
         // An advertisement covers everything until it has played; tapping through it would skip it.
         if (LocalAdNetwork.Instance.Current != null) return false;
+        if (Shown<QuitPrompt>() is { } quit) return Tap(quit.noBtn);
         if (Shown<RatingCanvas>() is { } rating) return Tap(rating.star4);
         if (Shown<SettingCanvas>() is { } settings) return Tap(settings.closeBtn);
         if (Shown<NewCharCanvas>() is { } panel) return ClosePanel(panel);

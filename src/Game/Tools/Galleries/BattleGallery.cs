@@ -1,5 +1,4 @@
 using MergeLegion.Engine.Core;
-using MergeLegion.Game.Content;
 using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.Tools.Galleries;
@@ -14,7 +13,7 @@ public sealed class BattleGallery : IGallery
 
     public void Build(Scene scene)
     {
-        GameScene.Build(scene);
+        PlayedGameScene.Build(scene);
         new GameObject("Battle Starter").AddComponent<DelayedCue>().cue = starter => starter.PostEvent(EventID.ClickStartBtn);
     }
 }

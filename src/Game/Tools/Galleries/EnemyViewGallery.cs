@@ -1,5 +1,4 @@
 using MergeLegion.Engine.Core;
-using MergeLegion.Game.Content;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Tools.Galleries;
@@ -14,7 +13,7 @@ public sealed class EnemyViewGallery : IGallery
 
     public void Build(Scene scene)
     {
-        GameScene.Build(scene);
+        PlayedGameScene.Build(scene);
         new GameObject("Pan Presser").AddComponent<DelayedCue>().cue = _ => GameCanvas.instance?.OnViewMapClicked();
     }
 }

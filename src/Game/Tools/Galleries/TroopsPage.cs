@@ -27,7 +27,7 @@ public static class TroopsPage
         {
             foreach (var isPlayer in new[] { true, false })
             {
-                var header = (isMelee ? "MELEE" : "RANGED") + (isPlayer ? " - PLAYER (black)" : " - ENEMY (red)");
+                var header = (isMelee ? "MELEE" : "RANGED") + (isPlayer ? " - PLAYER (blue)" : " - ENEMY (red)");
                 var label = GalleryLabel.Create(page, header, new Vector2(0f, y - 0.2f), 0.3f);
                 label.color = isPlayer ? TroopPalette.PlayerTrimLight : TroopPalette.EnemyTrimLight;
                 y -= HeaderHeight;

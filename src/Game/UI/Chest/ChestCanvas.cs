@@ -172,6 +172,7 @@ public sealed class ChestCanvas : Component, IChestScreen
         ScaleIn(coinRect, charRect);
         if (coinTxt != null) coinTxt.text = "+" + MyUtil.FormatNumber(amount);
         PlayerData.Coin += amount;
+        CoinFlight.FlyFrom(coinTxt);
         Revealed();
     }
 

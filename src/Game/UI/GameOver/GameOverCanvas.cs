@@ -3,6 +3,7 @@ using System.Numerics;
 using MergeLegion.Engine.Coroutines;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Particles;
+using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
@@ -17,7 +18,8 @@ namespace MergeLegion.Game.UI;
 /// The game-over screen: fixes the stage reward, moves the progress counters, shows the win or lose
 /// banner and spins the dial. The player claims the reward times the multiplier under the arrow by
 /// watching a rewarded advertisement, or takes the base reward; either way a win advances the stage
-/// and the scene reloads for the next attempt.
+/// and the scene reloads for the next attempt. The outcome is kept in the store from the moment the
+/// screen opens until the reward is paid (<see cref="PendingReward"/>), so a game that stops in between loses nothing.
 /// </summary>
 public sealed class GameOverCanvas : Component, IOutcomeScreen
 {
@@ -46,6 +48,9 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
     public bool isWin;
     public bool canSpin;
 
+    /// <summary>The dial under the arrow; it lights the slice the arrow stopped on.</summary>
+    public SpinDialGraphic? dial;
+
     /// <summary>Clockwise degrees of the arrow from rest, kept within one turn.</summary>
     public float ArrowDegrees { get; private set; }
 
@@ -69,6 +74,7 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
         rw = GameOverReward.Base(stage, isWin, PlayerData.BuyMeleeAmount, PlayerData.BuyRangeAmount);
         if (isWin && stage >= 1) AdsManager.Instance.ShowInterstial(static () => { }, "Game" + "Win", stage);
         GameOverCounters.Apply(stage, isWin);
+        PendingReward.Keep(stage, isWin, rw);
         if (isWin)
         {
             FireBaseManager.instance?.LogWin(stage);
@@ -132,6 +138,7 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
     {
         canSpin = false;
         if (co != null) StopCoroutine(co);
+        if (dial != null) dial.highlightedSector = SpinDial.SectorAt(ArrowDegrees);
     }
 
     private void ClaimPaid()
@@ -142,6 +149,7 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
         if (rewardCoinTxt != null) rewardCoinTxt.text = MyUtil.FormatNumber(paid);
         rewardCoinTween?.DORestart();
         Pay(paid);
+        CoinFlight.FlyFrom(rewardCoinTxt);
         StartCoroutine(NewGameIE());
     }
 
@@ -152,10 +160,11 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
         SceneManager.LoadScene(SceneManager.GetActiveScene().name);
     }
 
+    // A won stage is a checkpoint worth a copy of the store.
     private void Pay(BigInteger coins)
     {
-        if (isWin) PlayerData.Stage += 1;
-        PlayerData.Coin += coins;
+        PendingReward.Pay(isWin, coins);
+        if (isWin) Prefs.KeepCopy();
     }
 
     private void DisableButtons()

@@ -7,7 +7,8 @@ namespace MergeLegion.Game.UI;
 /// <summary>
 /// The reward dial: the eight sectors of <see cref="SpinDial"/> clockwise from the top, each in the
 /// colour of its multiplier (×5 gold, ×4 orange, ×3 green, ×2 blue) with its label, inside a studded
-/// rim. Drawn in the largest circle that fits the rectangle.
+/// rim. Drawn in the largest circle that fits the rectangle. Once the arrow has stopped, the slice it
+/// points at is lit: it swells a little, glows and wears a gold rim, while the others dim.
 /// </summary>
 public sealed class SpinDialGraphic : Graphic
 {
@@ -19,7 +20,14 @@ public sealed class SpinDialGraphic : Graphic
     private static readonly Color Stud = Color.Hex("#FFE89A");
     private static readonly string[] Labels = ["", "", "×2", "×3", "×4", "×5"];
 
+    private static readonly Color Glow = Color.Hex("#FFF3B0");
+    private const float DimmedShare = 0.35f;
+    private const float LitSwell = 1.07f;
+
     public SpinDialGraphic() => raycastTarget = false;
+
+    /// <summary>The sector the arrow stopped on, lit; none while the arrow turns.</summary>
+    public int? highlightedSector { get; set; }
 
     /// <summary>The face colour of a multiplier's sectors.</summary>
     public static Color SectorColor(int multiplier) => multiplier switch
@@ -51,16 +59,10 @@ public sealed class SpinDialGraphic : Graphic
         for (var sector = 0; sector < SpinDial.Multipliers.Count; sector++)
         {
             var multiplier = SpinDial.Multipliers[sector];
-            var middle = sector * SpinDial.SectorDegrees * MathF.PI / 180f;
-            var half = SpinDial.SectorDegrees / 2f * MathF.PI / 180f;
-            slice[0] = center;
-            for (var step = 0; step <= ArcSteps; step++)
-            {
-                var angle = middle - half + 2f * half * step / ArcSteps;
-                slice[step + 1] = center + Direction(angle) * face;
-            }
+            var middle = Slice(slice, center, face, sector);
 
             var fill = SectorColor(multiplier);
+            if (highlightedSector is { } lit && lit != sector) fill = Color.Lerp(fill, Ink, DimmedShare);
             list.FillPolygon(slice, fill.Fade(fade));
             list.StrokePolygon(slice, 4f, Color.White.WithAlpha(0.9f * fade));
             var labelAt = center + Direction(middle) * face * 0.75f;
@@ -68,6 +70,37 @@ public sealed class SpinDialGraphic : Graphic
         }
 
         list.StrokeCircle(center, face, 5f, Ink.Fade(fade));
+        if (highlightedSector is { } stopped) DrawLit(list, center, face, stopped, fade);
+    }
+
+    /// <summary>The stopped-on slice drawn again over the dial, swollen, glowing and rimmed in gold.</summary>
+    private static void DrawLit(DrawList list, Vector2 center, float face, int sector, float fade)
+    {
+        Span<Vector2> slice = stackalloc Vector2[ArcSteps + 2];
+        var multiplier = SpinDial.Multipliers[sector];
+        var radius = face * LitSwell;
+        var middle = Slice(slice, center, radius, sector);
+
+        list.FillPolygon(slice, Color.Lerp(SectorColor(multiplier), Glow, 0.35f).Fade(fade));
+        list.StrokePolygon(slice, 10f, Color.Hex("#FFC83D").Fade(fade));
+        list.StrokePolygon(slice, 3f, Ink.Fade(fade));
+        var labelAt = center + Direction(middle) * radius * 0.72f;
+        list.Text(Labels[multiplier], labelAt, face * 0.24f, Color.White.Fade(fade), TextAlign.Center, Ink.Fade(fade), face * 0.026f);
+    }
+
+    /// <summary>Fills <paramref name="slice"/> with a sector's outline (the centre, then its arc); returns the clockwise angle of its middle in radians.</summary>
+    private static float Slice(Span<Vector2> slice, Vector2 center, float radius, int sector)
+    {
+        var middle = sector * SpinDial.SectorDegrees * MathF.PI / 180f;
+        var half = SpinDial.SectorDegrees / 2f * MathF.PI / 180f;
+        slice[0] = center;
+        for (var step = 0; step <= ArcSteps; step++)
+        {
+            var angle = middle - half + 2f * half * step / ArcSteps;
+            slice[step + 1] = center + Direction(angle) * radius;
+        }
+
+        return middle;
     }
 
     /// <summary>The unit vector at a clockwise angle from the top.</summary>

@@ -5,7 +5,6 @@ using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
 using MergeLegion.Game.Services;
-using PointerInput = MergeLegion.Engine.Input.Input;
 
 namespace MergeLegion.Game.UI;
 
@@ -31,11 +30,6 @@ public sealed class OfferPanel : Component
         noThanksBtn?.onClick.AddListener(Close);
     }
 
-    protected override void Update()
-    {
-        if (PointerInput.backPressed) Close();
-    }
-
     /// <summary>Works out the offer of the current stage from its recorded losses.</summary>
     public void Show()
     {
@@ -55,6 +49,7 @@ public sealed class OfferPanel : Component
         var stage = PlayerData.Stage;
         Config.ViewOfferAmount[stage] = Config.ViewOfferAmount.GetValueOrDefault(stage) + 1;
         PlayerData.Coin += reward;
+        CoinFlight.FlyFrom(coinTxt);
     }
 
     private void Close() => gameObject.SetActive(false);

@@ -3,7 +3,6 @@ using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Core;
-using PointerInput = MergeLegion.Engine.Input.Input;
 
 namespace MergeLegion.Game.UI;
 
@@ -27,11 +26,6 @@ public sealed class SettingCanvas : Component
         Wire(soundBtn, StringDefine.Sound, 1, null);
         Wire(musicBtn, StringDefine.Music, 1, ApplyMusic);
         closeBtn?.onClick.AddListener(Close);
-    }
-
-    protected override void Update()
-    {
-        if (PointerInput.backPressed) Close();
     }
 
     /// <summary>Whether a setting reads as on (a missing key reads as its default).</summary>

@@ -1,9 +1,11 @@
 using System.Globalization;
+using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Tests.Support;
 using MergeLegion.Game.Tools.Autoplay;
+using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Tests.Tools.Autoplay;
 
@@ -26,5 +28,23 @@ public class AutoplayBotTests
         Assert.InRange(PlayerData.Stage, 3, 5);
         Assert.Equal((4, 1), (Prefs.GetInt(StringDefine.TutStep1), Prefs.GetInt(StringDefine.TutStep2)));
         Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"autoplay: 4 attempts, stage {PlayerData.Stage}, coins {PlayerData.Coin}"), bot.Summary);
+    }
+
+    [Fact]
+    public void The_bot_answers_the_quit_prompt_with_no_and_plays_on()
+    {
+        using var game = new GameSceneFixture().Returning(3).Load();
+        var prompt = GameSceneFixture.Named<QuitPrompt>("QuitPrompt");
+        prompt.Show();
+        var bot = new AutoplayBot(1);
+
+        for (var frame = 0; frame < 120 && prompt.gameObject.activeSelf; frame++)
+        {
+            bot.BeforeFrame(game.Loop.Input);
+            game.Frames(1);
+        }
+
+        Assert.False(prompt.gameObject.activeSelf);
+        Assert.False(Application.quitRequested);
     }
 }

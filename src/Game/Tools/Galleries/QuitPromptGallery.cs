@@ -1,0 +1,20 @@
+using MergeLegion.Engine.Core;
+using MergeLegion.Game.Content;
+using MergeLegion.Game.UI;
+
+namespace MergeLegion.Game.Tools.Galleries;
+
+/// <summary>
+/// `--gallery quit`: the real game scene from the save in the data directory, with the back key's quit
+/// prompt opened shortly after the board shows, as Escape at the root opens it.
+/// </summary>
+public sealed class QuitPromptGallery : IGallery
+{
+    public string Name => "quit";
+
+    public void Build(Scene scene)
+    {
+        GameScene.Build(scene);
+        new GameObject("Back Presser").AddComponent<DelayedCue>().cue = _ => EngineObject.FindObjectOfType<BackKeyRouter>()?.quitPrompt?.Show();
+    }
+}
