@@ -5,6 +5,7 @@ using MergeLegion.Desktop.Text;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Content.Sounds;
 using MergeLegion.Game.Tools.Autoplay;
 
 namespace MergeLegion.Desktop.Hosting;
@@ -18,6 +19,11 @@ internal static class DesktopHost
 {
     public static int Run(DesktopOptions options, string startScene, QuitRequest quit, StartupTimeline timeline)
     {
+        // The store opens and the font is baked on workers while the window opens.
+        var store = GameStartup.OpenStore(options);
+        var fontPath = FontLocator.Find();
+        var baking = fontPath == null ? null : FontBake.Start(fontPath);
+
         // Asked before the window library starts, which would crash finding no display.
         var noDisplay = DisplayProbe.WhyNoWindow();
         using var window = noDisplay == null ? GameWindow.Open(options) : null;
@@ -30,12 +36,12 @@ internal static class DesktopHost
 
         timeline.Mark("window");
         window.UpdateScreen();
-        using var font = RaylibFont.Load(FontLocator.Find());
+        using var font = RaylibFont.Load(fontPath, baking);
         TextMetrics.Measurer = font;
         Log.Info(font.IsGameTypeface ? "Font: DejaVu Sans Bold" : "Font: built-in");
         timeline.Mark("font");
 
-        var loop = GameStartup.Start(options, startScene, timeline);
+        var loop = GameStartup.Start(options, startScene, store, timeline);
         X11Watch.Start(quit, () => QuitWithoutWindow(loop));
         var bot = AutoplayRun.Start(options);
         using var renderer = new RaylibRenderer(font);
@@ -96,6 +102,7 @@ internal static class DesktopHost
                 timeline.Mark("first frame");
                 Log.Info($"First frame shown {timeline.Total:F0} ms after launch");
                 Log.Info(timeline.Summary());
+                SoundLibrary.BeginMusicSynthesis();
             }
 
             if (last || bot is { Finished: true }) break;

@@ -72,6 +72,9 @@ internal sealed class LayerPictures : IDisposable
             return LayerPlan.Show;
         }
 
+        // The first frame is drawn directly: painting pictures would only hold back the game's first sight.
+        if (frame == 1) return LayerPlan.Draw;
+
         var content = layer.Watched ? LayerContent.Hash(list, index + 1, start.LayerCommands, map.Scale) : (ulong)layer.Version;
         if (layer.Watched)
         {

@@ -19,13 +19,6 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     /// <summary>Pixel height the glyphs are baked at; large titles are drawn near this size, smaller text from the mipmaps.</summary>
     public const int BakedSize = 112;
 
-    /// <summary>
-    /// Empty texels around each glyph in the atlas. The mipmaps average neighbouring texels, so a glyph drawn
-    /// at 1/16 of the baked size (small labels in a small window) samples 16 texels around it; with less
-    /// room the next glyph of the atlas shows as a faint bar beside it.
-    /// </summary>
-    private const int AtlasPadding = 16;
-
     private readonly Font font;
     private readonly bool isGameTypeface;
     private readonly Dictionary<int, int> indexOfCodepoint = new();
@@ -47,82 +40,39 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     /// <summary>Whether the typeface file was found and loaded (false: Raylib's built-in font).</summary>
     public bool IsGameTypeface => isGameTypeface;
 
-    /// <summary>Loads the font file, or falls back to the built-in font with a log line. Needs an open window.</summary>
-    public static RaylibFont Load(string? path)
+    /// <summary>
+    /// The baked font with its atlas uploaded, or the built-in font with a log line when the file was not
+    /// found (no path) or could not be baked. Needs an open window.
+    /// </summary>
+    public static RaylibFont Load(string? path, Task<FontBake?>? baking)
     {
-        if (path != null)
+        if (baking?.Result is { } baked)
         {
-            var loaded = Bake(path);
-            if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
+            var font = baked.Glyphs;
+            var atlas = baked.Atlas;
+            font.Texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            if (Raylib.IsFontValid(font))
             {
-                Raylib.GenTextureMipmaps(ref loaded.Texture);
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-                return new RaylibFont(loaded, isGameTypeface: true);
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                return new RaylibFont(font, isGameTypeface: true);
             }
 
-            if (loaded.GlyphCount > 0) Raylib.UnloadFont(loaded);
-
-            Log.Warning($"Could not load the font {path}; using the built-in font");
-        }
-        else
-        {
-            Log.Warning("DejaVu Sans Bold not found in the system font folders; using the built-in font");
+            Raylib.UnloadFont(font);
         }
 
+        Log.Warning(path == null
+            ? "DejaVu Sans Bold not found in the system font folders; using the built-in font"
+            : $"Could not load the font {path}; using the built-in font");
         var builtIn = Raylib.GetFontDefault();
         var image = Raylib.LoadImageFromTexture(builtIn.Texture);
         // A premultiplied copy of its texture; the font itself stays Raylib's.
-        builtIn.Texture = Premultiplied(ref image);
-        Raylib.UnloadImage(image);
-        return new RaylibFont(builtIn, isGameTypeface: false);
-    }
-
-    /// <summary>A texture of the image with its colours multiplied by their alpha.</summary>
-    private static Texture2D Premultiplied(ref Image image)
-    {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
-        return Raylib.LoadTextureFromImage(image);
-    }
-
-    /// <summary>
-    /// Rasterises the glyphs and packs them into an atlas with <see cref="AtlasPadding"/> (what LoadFontEx does,
-    /// with room for the mipmaps). An unreadable file gives an empty font.
-    /// </summary>
-    private static unsafe Font Bake(string path)
-    {
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return default;
-        }
-
-        var codepoints = GlyphSet.Codepoints;
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* points = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(data, file.Length, BakedSize, points, codepoints.Length, FontType.Default);
-        }
-
-        if (glyphs == null) return default;
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BakedSize, AtlasPadding, 0);
-        var font = new Font
-        {
-            BaseSize = BakedSize,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = AtlasPadding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = Premultiplied(ref atlas),
-        };
-        Raylib.UnloadImage(atlas);
-        return font;
+        builtIn.Texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return new RaylibFont(builtIn, isGameTypeface: false);
     }
 
     /// <summary>The size of a single line, in the units of the font size.</summary>

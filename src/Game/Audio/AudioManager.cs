@@ -23,6 +23,9 @@ public sealed class AudioManager : Component
 
     public AudioType lastMusicType;
 
+    /// <summary>Whether the last word on the music was to play it, for a track that arrives later.</summary>
+    private bool musicWanted;
+
     /// <summary>The sources <see cref="PauseMusic"/> paused, resumed by <see cref="ContinueMusic"/>.</summary>
     public readonly List<AudioSource> pauseSources = new();
 
@@ -39,11 +42,23 @@ public sealed class AudioManager : Component
     {
         if (Prefs.GetInt(StringDefine.Music, 1) != 1) return;
         lastMusicType = MusicForStage(PlayerData.Stage);
+        musicWanted = true;
         Play(lastMusicType);
+    }
+
+    /// <summary>A track synthesised after the manager started: its source gets it, and it plays if it is the one asked for.</summary>
+    public void MusicArrived(AudioType type, AudioClip clip)
+    {
+        if (Find(type) is not { } sound) return;
+        sound.clip = clip;
+        if (sound.source is not { IsDestroyed: false } source) return;
+        source.clip = clip;
+        if (musicWanted && type == lastMusicType) source.Play();
     }
 
     public void StopMusic()
     {
+        musicWanted = false;
         foreach (var sound in sounds)
         {
             if (sound.loop) sound.source?.Stop();

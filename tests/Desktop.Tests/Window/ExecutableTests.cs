@@ -27,6 +27,22 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [WindowFact]
+    public void The_first_frame_of_a_window_fitted_to_the_monitor_fills_it_with_the_canvas()
+    {
+        // No --window: the window opens at its default size and is fitted to the monitor before frame 1.
+        var path = Path.Combine(folder, "fitted.png");
+        var (exitCode, _, errors) = GameProcess.Run(window: true, "--screenshot", path, "--frames", "1", "--data-dir", DataDir);
+        Assert.True(exitCode == ExitCode.Success, $"exit {exitCode}: {errors}");
+        var image = PngImage.Read(path);
+
+        // A portrait window takes the canvas whole: no bar of the letterbox colour along any side.
+        foreach (var (x, y) in new[] { (image.Width / 2, image.Height - 3), (image.Width / 2, 2), (2, image.Height / 2), (image.Width - 3, image.Height / 2) })
+        {
+            Assert.False(IsClose(RaylibRenderer.LetterboxColor, image[x, y]), $"letterbox colour at ({x}, {y}) of {image.Width} x {image.Height}");
+        }
+    }
+
+    [WindowFact]
     public void A_landscape_window_letterboxes_the_portrait_canvas_between_dark_bars()
     {
         var image = Screenshot("960x540");

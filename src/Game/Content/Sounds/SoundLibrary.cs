@@ -54,24 +54,49 @@ public static class SoundLibrary
     }
 
     /// <summary>The clips are immutable, so they are synthesised once per run whatever the number of managers.</summary>
-    private static readonly Lazy<AudioClip[]> Clips = new(() => Synthesise(Definitions));
+    private static readonly Lazy<AudioClip[]> EffectClips = new(() => Synthesise(Definitions.Where(d => !d.Loop).ToArray()));
 
-    /// <summary>Starts the synthesis on a worker so it overlaps the host's own start-up (window, font).</summary>
-    public static void BeginSynthesis() => Task.Run(() => Clips.Value);
+    private static readonly Lazy<Task<AudioClip[]>> MusicClips = new(() => Task.Run(() => Synthesise(Definitions.Where(d => d.Loop).ToArray())));
 
-    /// <summary>The manager's authored entries, each with its synthesised clip.</summary>
+    private static bool musicDeferred;
+
+    /// <summary>Starts the effects' synthesis on a worker so it overlaps the host's own start-up (window, font).</summary>
+    public static void BeginSynthesis() => Task.Run(() => EffectClips.Value);
+
+    /// <summary>
+    /// The music, most of the synthesis, waits for <see cref="BeginMusicSynthesis"/>: the window asks after its
+    /// first frame, so the cores go to opening it first, and the tracks reach the manager as they are ready.
+    /// </summary>
+    public static void DeferMusic() => musicDeferred = true;
+
+    /// <summary>Starts the music's synthesis on a worker.</summary>
+    public static void BeginMusicSynthesis() => _ = MusicClips.Value;
+
+    /// <summary>The music clips in the order of the looping definitions, once synthesised; null before.</summary>
+    public static AudioClip[]? ReadyMusic => MusicClips.IsValueCreated && MusicClips.Value.IsCompletedSuccessfully ? MusicClips.Value.Result : null;
+
+    /// <summary>Whether the music has not been asked for yet, so the sounds come without its clips.</summary>
+    public static bool MusicPending => musicDeferred && !MusicClips.IsValueCreated;
+
+    /// <summary>
+    /// The manager's authored entries, each with its synthesised clip; the music's clips are missing while
+    /// the music waits (<see cref="DeferMusic"/>) and come with <see cref="MusicArrival"/>.
+    /// </summary>
     public static Sound[] CreateSounds()
     {
-        var firstTime = !Clips.IsValueCreated;
-        var clips = Clips.Value;
-        var sounds = new Sound[clips.Length];
-        for (var i = 0; i < clips.Length; i++)
+        var firstTime = !EffectClips.IsValueCreated;
+        var effects = EffectClips.Value;
+        var music = MusicPending ? null : MusicClips.Value.GetAwaiter().GetResult();
+        var sounds = new Sound[Definitions.Count];
+        var (effect, track) = (0, 0);
+        for (var i = 0; i < sounds.Length; i++)
         {
             var definition = Definitions[i];
-            sounds[i] = new Sound { audioType = definition.Type, clip = clips[i], volume = definition.Volume, pitch = definition.Pitch, loop = definition.Loop };
+            var clip = definition.Loop ? music?[track++] : effects[effect++];
+            sounds[i] = new Sound { audioType = definition.Type, clip = clip, volume = definition.Volume, pitch = definition.Pitch, loop = definition.Loop };
         }
 
-        if (firstTime) Log.Info($"Audio: {clips.Length} clips synthesised.");
+        if (firstTime) Log.Info(music == null ? $"Audio: {effects.Length} clips synthesised, the music follows." : $"Audio: {effects.Length + music.Length} clips synthesised.");
         return sounds;
     }
 }
