@@ -71,6 +71,57 @@ internal sealed unsafe class FontBake
 
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref atlas);
+        AddMipmaps(ref atlas);
         return new FontBake(font, atlas);
+    }
+
+    /// <summary>
+    /// Appends every mipmap level below the RGBA image, each the average of 2 × 2 texels of the one above (an
+    /// odd last row or column counted again), laid out one after the other as the texture upload reads them.
+    /// </summary>
+    private static void AddMipmaps(ref Image image)
+    {
+        var (width, height) = (image.Width, image.Height);
+        long total = 0;
+        var levels = 0;
+        for (var (w, h) = (width, height); ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += (long)w * h * 4;
+            levels++;
+            if (w == 1 && h == 1) break;
+        }
+
+        var data = (byte*)Raylib.MemAlloc((uint)total);
+        var top = (long)width * height * 4;
+        Buffer.MemoryCopy(image.Data, data, total, top);
+        var source = data;
+        var target = data + top;
+        for (var (w, h) = (width, height); w > 1 || h > 1;)
+        {
+            var (nextWidth, nextHeight) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            for (var y = 0; y < nextHeight; y++)
+            {
+                var rowA = source + (long)Math.Min(2 * y, h - 1) * w * 4;
+                var rowB = source + (long)Math.Min(2 * y + 1, h - 1) * w * 4;
+                var output = target + (long)y * nextWidth * 4;
+                for (var x = 0; x < nextWidth; x++)
+                {
+                    var left = Math.Min(2 * x, w - 1) * 4;
+                    var right = Math.Min(2 * x + 1, w - 1) * 4;
+                    for (var c = 0; c < 4; c++)
+                    {
+                        output[x * 4 + c] = (byte)((rowA[left + c] + rowA[right + c] + rowB[left + c] + rowB[right + c] + 2) / 4);
+                    }
+                }
+            }
+
+            source = target;
+            target += (long)nextWidth * nextHeight * 4;
+            (w, h) = (nextWidth, nextHeight);
+        }
+
+        Raylib.MemFree(image.Data);
+        image.Data = data;
+        image.Mipmaps = levels;
     }
 }

@@ -54,7 +54,6 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             Raylib.UnloadImage(atlas);
             if (Raylib.IsFontValid(font))
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new RaylibFont(font, isGameTypeface: true);
             }

@@ -212,6 +212,24 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Same(kept, AudioManager.instance);
     }
 
+    [Theory]
+    [InlineData(true, new[] { AudioType.Bg1 })]
+    [InlineData(false, new AudioType[0])]
+    public void A_track_synthesised_after_the_music_was_asked_for_plays_when_it_arrives_unless_stopped(bool keepAsking, AudioType[] playing)
+    {
+        // Stage 1's track and the next one are still being synthesised.
+        var late = manager.sounds.Where(s => s.audioType is AudioType.Bg1 or AudioType.Bg2).ToList();
+        foreach (var sound in late) sound.clip = sound.source!.clip = null;
+        manager.PlayMusic();
+        if (!keepAsking) manager.StopMusic();
+        Assert.Empty(Playing());
+
+        foreach (var sound in late) manager.MusicArrived(sound.audioType, Entry(sound.audioType).clip!);
+
+        Assert.Equal(playing, Playing());
+        Assert.All(late, s => Assert.Same(s.clip, s.source!.clip));
+    }
+
     private static Sound Entry(AudioType type, bool loop = false) => new()
     {
         audioType = type,
