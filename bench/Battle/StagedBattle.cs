@@ -1,5 +1,5 @@
 using System.Numerics;
-using MergeLegion.Bench.Timing;
+using MergeLegion.Desktop.Hosting;
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
@@ -52,7 +52,7 @@ public sealed class StagedBattle
         var frames = 0;
         while (!match.IsPlay && frames++ < FrameLimit) Step();
         for (var i = 0; i < SettleFrames && !match.IsGameOver; i++) Step();
-        var started = ThreadCpuTime.Now;
+        var started = ThreadCpuClock.Now();
         while (!match.IsGameOver && frames++ < FrameLimit)
         {
             if (measure == null) Step();
@@ -61,7 +61,7 @@ public sealed class StagedBattle
 
         if (measure != null)
         {
-            measure.Processor += ThreadCpuTime.Now - started;
+            measure.Processor += ThreadCpuClock.Now() - started;
             if (match.gameState == GameState.Win) measure.Wins++;
         }
 
@@ -77,26 +77,7 @@ public sealed class StagedBattle
     private void Build(Scene scene)
     {
         GameScene.Build(scene);
-        var go = new GameObject("Staged Battle");
-        go.SetActive(false);
-        var staged = go.AddComponent<LevelFake>();
-        staged.playerTranform = LineUp(go.transform, "Players");
-        staged.enemiesTranform = LineUp(go.transform, "Enemies");
-        go.SetActive(true);
-    }
-
-    /// <summary>The board's share of the line-up: a full board is melee in the two middle columns, ranged beside them.</summary>
-    private Transform LineUp(Transform parent, string name)
-    {
-        var root = new GameObject(name, parent).transform;
-        for (var i = 0; i < Math.Min(perSide, BoardTroops); i++)
-        {
-            var setup = new GameObject("Troop " + i, root).AddComponent<CharSetup>();
-            setup.isMelee = IsMelee(i);
-            setup.level = Level;
-        }
-
-        return root;
+        StagedLineUp.Add(Math.Min(perSide, BoardTroops), Level, Level);
     }
 
     /// <summary>Troops past a board's sixteen, in blocks laid out like the board, further from the fighting gap.</summary>

@@ -11,10 +11,26 @@ internal static class CoverageRaster
 {
     public static float CoverageAt(TriangleBuffer mesh, Vector2 point)
     {
-        var points = mesh.Points;
         var edges = mesh.Edges;
         var indices = mesh.Indices;
         var best = 0f;
+        foreach (var (first, u, v, w) in Under(mesh, point, -1e-5f))
+        {
+            var edge = edges[indices[first]] * u + edges[indices[first + 1]] * v + edges[indices[first + 2]] * w;
+            best = Math.Max(best, EdgeCoverage.Coverage(edge));
+        }
+
+        return best;
+    }
+
+    /// <summary>How many of the mesh's triangles the point lies well inside of (on a shared edge, in none).</summary>
+    public static int TrianglesUnder(TriangleBuffer mesh, Vector2 point) => Under(mesh, point, 1e-4f).Count();
+
+    /// <summary>The triangles (their first index) with the point inside by the margin, with its barycentric weights.</summary>
+    private static IEnumerable<(int First, float U, float V, float W)> Under(TriangleBuffer mesh, Vector2 point, float margin)
+    {
+        var points = mesh.Points.ToArray();
+        var indices = mesh.Indices.ToArray();
         for (var i = 0; i < indices.Length; i += 3)
         {
             var (a, b, c) = (points[indices[i]], points[indices[i + 1]], points[indices[i + 2]]);
@@ -23,31 +39,8 @@ internal static class CoverageRaster
             var u = Cross(c - b, point - b) / area;
             var v = Cross(a - c, point - c) / area;
             var w = 1f - u - v;
-            if (u < -1e-5f || v < -1e-5f || w < -1e-5f) continue;
-            var edge = edges[indices[i]] * u + edges[indices[i + 1]] * v + edges[indices[i + 2]] * w;
-            best = Math.Max(best, EdgeCoverage.Coverage(edge));
+            if (u > margin && v > margin && w > margin) yield return (i, u, v, w);
         }
-
-        return best;
-    }
-
-    /// <summary>How many of the mesh's triangles the point lies in (on a shared edge, the one the GPU would pick; both here).</summary>
-    public static int TrianglesUnder(TriangleBuffer mesh, Vector2 point)
-    {
-        var points = mesh.Points;
-        var indices = mesh.Indices;
-        var count = 0;
-        for (var i = 0; i < indices.Length; i += 3)
-        {
-            var (a, b, c) = (points[indices[i]], points[indices[i + 1]], points[indices[i + 2]]);
-            var area = Cross(b - a, c - a);
-            if (MathF.Abs(area) < 1e-9f) continue;
-            var u = Cross(c - b, point - b) / area;
-            var v = Cross(a - c, point - c) / area;
-            if (u > 1e-4f && v > 1e-4f && 1f - u - v > 1e-4f) count++;
-        }
-
-        return count;
     }
 
     /// <summary>The summed coverage of every pixel centre of a grid of whole pixels over the box.</summary>

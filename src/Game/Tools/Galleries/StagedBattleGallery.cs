@@ -18,6 +18,6 @@ public sealed class StagedBattleGallery : IGallery
     public void Build(Scene scene)
     {
         GameScene.Build(scene);
-        StagedBattle.Add(PerSide, Level, Level);
+        StagedLineUp.Add(PerSide, Level, Level);
     }
 }

@@ -6,7 +6,7 @@ namespace MergeLegion.Game.Tools;
 /// A staged battle added to a freshly built game scene: a full line-up on each side (melee in the two
 /// columns facing the other side, ranged behind them), so the battle starts by itself a second after the scene opens.
 /// </summary>
-public static class StagedBattle
+public static class StagedLineUp
 {
     public static LevelFake Add(int perSide, int playerLevel, int enemyLevel)
     {
