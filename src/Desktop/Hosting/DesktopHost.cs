@@ -4,6 +4,7 @@ using MergeLegion.Desktop.Rendering;
 using MergeLegion.Desktop.Text;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
+using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Game.Content.Sounds;
 using MergeLegion.Game.Tools.Autoplay;
@@ -19,10 +20,9 @@ internal static class DesktopHost
 {
     public static int Run(DesktopOptions options, string startScene, QuitRequest quit, StartupTimeline timeline)
     {
-        // The store opens and the font is baked on workers while the window opens.
+        // While the window opens, a worker opens the store, bakes the font and builds the scene with its measures.
         var store = GameStartup.OpenStore(options);
-        var fontPath = FontLocator.Find();
-        var baking = fontPath == null ? null : FontBake.Start(fontPath);
+        var starting = Task.Run(() => StartAside(options, startScene, store));
 
         // Asked before the window library starts, which would crash finding no display.
         var noDisplay = DisplayProbe.WhyNoWindow();
@@ -36,12 +36,14 @@ internal static class DesktopHost
 
         timeline.Mark("window");
         window.UpdateScreen();
-        using var font = RaylibFont.Load(fontPath, baking);
+        var (fontPath, baked, started) = starting.GetAwaiter().GetResult();
+        timeline.Mark("wait for the font and the scene");
+        using var font = RaylibFont.Load(fontPath, baked);
         TextMetrics.Measurer = font;
         Log.Info(font.IsGameTypeface ? "Font: DejaVu Sans Bold" : "Font: built-in");
-        timeline.Mark("font");
+        timeline.Mark("font upload");
 
-        var loop = GameStartup.Start(options, startScene, store, timeline);
+        var loop = started ?? GameStartup.Start(options, startScene, store, timeline);
         X11Watch.Start(quit, () => QuitWithoutWindow(loop));
         var bot = AutoplayRun.Start(options);
         using var renderer = new RaylibRenderer(font);
@@ -49,6 +51,20 @@ internal static class DesktopHost
 
         loop.Quit();
         return bot == null || result != ExitCode.Success ? result : AutoplayRun.Finish(bot);
+    }
+
+    /// <summary>
+    /// The font baked and, with its measures, the game started, off the window's thread: the engine waits
+    /// for its first frame, so nothing else touches it meanwhile. Without the font the game starts once the
+    /// window is open, measuring with the built-in font.
+    /// </summary>
+    private static (string? FontPath, RaylibFont? Font, FrameLoop? Loop) StartAside(DesktopOptions options, string startScene, IPrefsBackend store)
+    {
+        var fontPath = FontLocator.Find();
+        if (fontPath == null || FontBake.Bake(fontPath) is not { } baked) return (fontPath, null, null);
+        var font = RaylibFont.FromBake(baked);
+        TextMetrics.Measurer = font;
+        return (fontPath, font, GameStartup.Start(options, startScene, store));
     }
 
     private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot, QuitRequest quit, StartupTimeline timeline)

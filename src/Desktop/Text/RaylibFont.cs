@@ -19,8 +19,9 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     /// <summary>Pixel height the glyphs are baked at; large titles are drawn near this size, smaller text from the mipmaps.</summary>
     public const int BakedSize = 112;
 
-    private readonly Font font;
     private readonly bool isGameTypeface;
+    private Font font;
+    private Image? atlas;
     private readonly Dictionary<int, int> indexOfCodepoint = new();
     private readonly GlyphMetrics[] glyphs;
     private readonly int fallbackIndex;
@@ -28,37 +29,41 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     private PlacedGlyph[] prepared = new PlacedGlyph[64];
     private int preparedCount;
 
-    private RaylibFont(Font font, bool isGameTypeface)
+    private RaylibFont(Font font, bool isGameTypeface, Image? atlas = null)
     {
         this.font = font;
         this.isGameTypeface = isGameTypeface;
+        this.atlas = atlas;
         glyphs = ReadGlyphs(font, indexOfCodepoint);
         fallbackIndex = indexOfCodepoint.GetValueOrDefault('?', 0);
-        texelSize = new Vector2(1f / font.Texture.Width, 1f / font.Texture.Height);
+        var (width, height) = atlas is { } image ? (image.Width, image.Height) : (font.Texture.Width, font.Texture.Height);
+        texelSize = new Vector2(1f / width, 1f / height);
     }
 
     /// <summary>Whether the typeface file was found and loaded (false: Raylib's built-in font).</summary>
     public bool IsGameTypeface => isGameTypeface;
 
+    /// <summary>The baked font, measuring text at once; its atlas reaches the GPU in <see cref="Load"/>, once the window is open.</summary>
+    public static RaylibFont FromBake(FontBake baked) => new(baked.Glyphs, isGameTypeface: true, baked.Atlas);
+
     /// <summary>
     /// The baked font with its atlas uploaded, or the built-in font with a log line when the file was not
-    /// found (no path) or could not be baked. Needs an open window.
+    /// found (no path) or could not be baked or uploaded. Needs an open window.
     /// </summary>
-    public static RaylibFont Load(string? path, Task<FontBake?>? baking)
+    public static RaylibFont Load(string? path, RaylibFont? baked)
     {
-        if (baking?.Result is { } baked)
+        if (baked?.atlas is { } pending)
         {
-            var font = baked.Glyphs;
-            var atlas = baked.Atlas;
-            font.Texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.UnloadImage(atlas);
-            if (Raylib.IsFontValid(font))
+            baked.atlas = null;
+            baked.font.Texture = Raylib.LoadTextureFromImage(pending);
+            Raylib.UnloadImage(pending);
+            if (Raylib.IsFontValid(baked.font))
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new RaylibFont(font, isGameTypeface: true);
+                Raylib.SetTextureFilter(baked.font.Texture, TextureFilter.Trilinear);
+                return baked;
             }
 
-            Raylib.UnloadFont(font);
+            baked.Dispose();
         }
 
         Log.Warning(path == null
@@ -129,6 +134,8 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
+        if (atlas is { } image) Raylib.UnloadImage(image);
+        atlas = null;
         if (isGameTypeface) Raylib.UnloadFont(font);
         else Raylib.UnloadTexture(font.Texture);
     }
