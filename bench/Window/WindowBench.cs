@@ -5,13 +5,14 @@ using MergeLegion.Desktop.Hosting;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Tools.Galleries;
 
 namespace MergeLegion.Bench.Window;
 
 /// <summary>
 /// `bench -- window [runs] [--game PATH] [--shots DIR] [--save DIR]`: the built game in a 540 × 960 window (under xvfb-run when
 /// there is no display, so on the software rasteriser), as a player runs it, twice: the board of a save
-/// with a full board of sixteen troops, and the staged 16-against-16 battle in the same save's scenery.
+/// with a full board of sixteen troops, and the staged 16-against-16 battle at the same stage.
 /// Each run is a fresh process with a fresh copy of the save; the figures come from the game's own
 /// `--log` summary after its warm-up frames: frames per second, the main thread's own processor time
 /// per frame and the triangles per frame. The median of the runs is the figure. `--game` measures
@@ -21,8 +22,8 @@ namespace MergeLegion.Bench.Window;
 /// </summary>
 public sealed partial class WindowBench : IBenchCommand
 {
-    /// <summary>Stage 26: the fourth chapter, by the water, as on the screenshots of a full board.</summary>
-    private const int Stage = 26;
+    /// <summary>The staged battle's stage, by the water, as on the screenshots of a full board.</summary>
+    private const int Stage = StagedBattleGallery.Stage;
 
     private const int Coins = 5_000_000;
     private const int DefaultRuns = 3;

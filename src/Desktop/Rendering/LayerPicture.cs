@@ -28,6 +28,9 @@ internal sealed unsafe class LayerPicture : IDisposable
     public int Height => Target.Height;
 
     /// <summary>Canvas-to-window scale the content was painted at.</summary>
+    public float WindowScale { get; set; }
+
+    /// <summary>Window pixels per unit of the layer's own space when it was painted: the window's scale times the layer's.</summary>
     public float Scale { get; set; }
 
     /// <summary>From the window position of the layer's placement to the picture's top-left corner, in window pixels at <see cref="Scale"/>.</summary>

@@ -18,6 +18,12 @@ internal sealed class LayerPictures : IDisposable
     /// <summary>A picture larger than this on either side is not kept; its layer is drawn directly.</summary>
     private const int MaxSide = 4096;
 
+    /// <summary>
+    /// Layers of fewer commands are drawn as they are: showing a picture costs the software rasteriser about
+    /// as much as a few dozen small shapes, so a badge or a pill gains nothing from one.
+    /// </summary>
+    private const int MinCommands = 40;
+
     /// <summary>Frames a picture is kept without being shown.</summary>
     private const int KeepFrames = 120;
 
@@ -67,13 +73,14 @@ internal sealed class LayerPictures : IDisposable
         if (start.LayerCommands == 0)
         {
             if (picture == null || !layer.IsHeld) return LayerPlan.Skip;
-            // Painted at another scale: shown stretched this once, painted afresh from the next frame's content.
-            if (picture.Scale != map.Scale) layer.Release();
+            // Painted for another window size: shown stretched this once, painted afresh from the next frame's
+            // content. At another zoom of the layer's own it is shown stretched until its owner repaints it.
+            if (picture.WindowScale != map.Scale) layer.Release();
             return LayerPlan.Show;
         }
 
         // The first frame is drawn directly: painting pictures would only hold back the game's first sight.
-        if (frame == 1) return LayerPlan.Draw;
+        if (frame == 1 || start.LayerCommands < MinCommands) return LayerPlan.Draw;
 
         var content = layer.Watched ? LayerContent.Hash(list, index + 1, start.LayerCommands, map.Scale) : (ulong)layer.Version;
         if (layer.Watched)
@@ -99,7 +106,8 @@ internal sealed class LayerPictures : IDisposable
             if (picture == null) return LayerPlan.Draw;
         }
 
-        picture.Scale = map.Scale;
+        picture.WindowScale = map.Scale;
+        picture.Scale = map.Scale * start.Thickness;
         picture.Content = content;
         picture.FromPlacement = origin - map.ToWindow(start.Position);
         MarkTiles(list, index, map, picture);
@@ -148,7 +156,7 @@ internal sealed class LayerPictures : IDisposable
     private Rect? HeldBox(in DrawCommand inner, in CanvasMapping map)
     {
         if (inner.LayerCommands > 0 || !entries.TryGetValue(inner.Layer!, out var entry) || entry.Picture is not { } held) return null;
-        var (topLeft, size) = Placement(map, held, inner.Position);
+        var (topLeft, size) = Placement(map, held, inner);
         var a = map.ToCanvas(topLeft);
         var b = map.ToCanvas(topLeft + size);
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
@@ -172,10 +180,10 @@ internal sealed class LayerPictures : IDisposable
     }
 
     /// <summary>The picture's top-left corner and size in window pixels for a layer now placed there (whole pixels, so texels meet pixels).</summary>
-    public static (Vector2 TopLeft, Vector2 Size) Placement(in CanvasMapping map, LayerPicture picture, Vector2 placement)
+    public static (Vector2 TopLeft, Vector2 Size) Placement(in CanvasMapping map, LayerPicture picture, in DrawCommand start)
     {
-        var stretch = map.Scale / picture.Scale;
-        var corner = map.ToWindow(placement) + picture.FromPlacement * stretch;
+        var stretch = map.Scale * start.Thickness / picture.Scale;
+        var corner = map.ToWindow(start.Position) + picture.FromPlacement * stretch;
         return (new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)), new Vector2(picture.Width, picture.Height) * stretch);
     }
 

@@ -81,14 +81,14 @@ internal sealed class RaylibRenderer : IDisposable
         if (pixels.IsEmpty) return start.LayerCommands;
 
         batch.UseClip(pixels);
-        ShowPicture(map, picture!, start.Position);
+        ShowPicture(map, picture!, start);
         return start.LayerCommands;
     }
 
     /// <summary>Shows a picture where its layer now stands: one quad per run of painted tiles along each row of tiles.</summary>
-    private void ShowPicture(in CanvasMapping map, LayerPicture picture, Vector2 placement)
+    private void ShowPicture(in CanvasMapping map, LayerPicture picture, in DrawCommand start)
     {
-        var (topLeft, size) = LayerPictures.Placement(map, picture, placement);
+        var (topLeft, size) = LayerPictures.Placement(map, picture, start);
         var stretch = size.X / picture.Width;
         var tiles = picture.Tiles;
         batch.UseTexture(picture.Texture);

@@ -98,7 +98,8 @@ public sealed class DrawList
 
         EnsureCommands();
         openLayers[layerDepth++] = commandCount;
-        commands[commandCount++] = new DrawCommand(DrawCommandKind.Layer, 0, 0, Color.White, 0f, false, null,
+        var scale = new Vector2(Transform.M11, Transform.M12).Length();
+        commands[commandCount++] = new DrawCommand(DrawCommandKind.Layer, 0, 0, Color.White, scale, false, null,
             Transform.Translation, 0f, TextAlign.Left, default, 0f, Clip, layer);
         return !layer.IsHeld;
     }

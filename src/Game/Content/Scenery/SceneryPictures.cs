@@ -7,8 +7,9 @@ namespace MergeLegion.Game.Content.Scenery;
 /// every still layer (hills, trees, ground detail, with the ground band under the first ground layer).
 /// They are drawn whole, as far as the camera can ever glide, so the pictures only slide with their
 /// parallax; clouds, waves, embers and the sun move on their own and stay drawn every frame. The pictures
-/// hold one zoom of the camera: while the battle camera widens or narrows its view they are not used, as
-/// painting them afresh every frame would only add work, and once the zoom holds they are painted at it.
+/// hold one zoom of the camera: while the battle camera widens or narrows its view the window shows them
+/// stretched, as painting them afresh every frame would only add work, and once the zoom holds they are
+/// painted at it.
 /// </summary>
 public sealed class SceneryPictures
 {
@@ -32,16 +33,12 @@ public sealed class SceneryPictures
     /// <summary>One layer per ground layer of the theme, in its order; null for a layer that moves.</summary>
     public DrawLayer?[] Ground { get; }
 
-    /// <summary>
-    /// The pictures to draw the scenery into at a camera showing that half height; null while the zoom is
-    /// changing, when the scenery is drawn directly.
-    /// </summary>
-    public SceneryPictures? At(float viewHalfHeight)
+    /// <summary>The pictures to draw the scenery into at a camera showing that half height; painted afresh once a new zoom holds.</summary>
+    public SceneryPictures At(float viewHalfHeight)
     {
         var zooming = !Same(viewHalfHeight, lastViewHalfHeight);
         lastViewHalfHeight = viewHalfHeight;
-        if (zooming) return null;
-        if (Same(viewHalfHeight, paintedViewHalfHeight)) return this;
+        if (zooming || Same(viewHalfHeight, paintedViewHalfHeight)) return this;
         paintedViewHalfHeight = viewHalfHeight;
         Sky.Invalidate();
         foreach (var layer in Backdrop) layer?.Invalidate();
