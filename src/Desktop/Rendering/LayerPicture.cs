@@ -12,6 +12,9 @@ internal sealed unsafe class LayerPicture : IDisposable
     private const int GlTextureMinFilter = 0x2801;
     private const int GlTextureMagFilter = 0x2800;
     private const int GlNearest = 0x2600;
+    private const int GlLinear = 0x2601;
+
+    private bool smooth;
 
     private LayerPicture(uint texture, DrawTarget target)
     {
@@ -58,6 +61,19 @@ internal sealed unsafe class LayerPicture : IDisposable
         Rlgl.UnloadFramebuffer(framebuffer);
         Rlgl.UnloadTexture(texture);
         return null;
+    }
+
+    /// <summary>
+    /// Texel for pixel while shown at the size it was painted; smoothed while stretched (a camera zooming
+    /// until the picture is painted afresh), where texels for pixels would show as blocks.
+    /// </summary>
+    public void ShowStretched(bool stretched)
+    {
+        if (stretched == smooth) return;
+        smooth = stretched;
+        var filter = stretched ? GlLinear : GlNearest;
+        Rlgl.TextureParameters(Texture, GlTextureMinFilter, filter);
+        Rlgl.TextureParameters(Texture, GlTextureMagFilter, filter);
     }
 
     public void Dispose()

@@ -90,6 +90,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var (topLeft, size) = LayerPictures.Placement(map, picture, start);
         var stretch = size.X / picture.Width;
+        picture.ShowStretched(MathF.Abs(stretch - 1f) > 1e-3f);
         var tiles = picture.Tiles;
         batch.UseTexture(picture.Texture);
         for (var row = 0; row < tiles.Rows; row++)
