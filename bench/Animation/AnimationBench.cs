@@ -4,6 +4,7 @@ using System.Numerics;
 using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Troops;
 
 namespace MergeLegion.Bench.Animation;
@@ -71,8 +72,8 @@ public sealed class AnimationBench : IBenchCommand
     /// <summary>Walks, strikes (each attack variant in turn), idles and walks again, driven by completions.</summary>
     private sealed class TroopCycle
     {
-        private static readonly string[] MeleeSteps = { TroopSkeletons.Walk, TroopSkeletons.Attack, TroopSkeletons.Attack2, TroopSkeletons.Idle, TroopSkeletons.Attack3 };
-        private static readonly string[] RangedSteps = { TroopSkeletons.Walk, TroopSkeletons.Attack, TroopSkeletons.Idle, TroopSkeletons.Attack };
+        private static readonly string[] MeleeSteps = { UnitRig.Walk, UnitRig.Attack, UnitRig.Attack2, UnitRig.Idle, UnitRig.Attack3 };
+        private static readonly string[] RangedSteps = { UnitRig.Walk, UnitRig.Attack, UnitRig.Idle, UnitRig.Attack };
 
         private readonly AnimationState state;
         private readonly string[] steps;

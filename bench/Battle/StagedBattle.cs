@@ -40,6 +40,15 @@ public sealed class StagedBattle
         SceneManager.Register(sceneName, Build);
     }
 
+    /// <summary>Called after every frame (a recording of the battle's sound takes the frame's share here).</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Runs on for a number of frames after a battle, while its outcome plays out.</summary>
+    public void Wait(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step();
+    }
+
     /// <summary>One attempt: the scene loads, the staged battle starts by itself and is played to its outcome.</summary>
     public void Play(float timeScale, BattleMeasure? measure)
     {
@@ -72,6 +81,7 @@ public sealed class StagedBattle
     {
         clock.Advance(FrameSeconds);
         loop.RunFrame(FrameSeconds);
+        AfterFrame?.Invoke();
     }
 
     private void Build(Scene scene)
@@ -88,8 +98,8 @@ public sealed class StagedBattle
             var block = i / BoardTroops;
             var cell = BattlefieldLayout.CellCenter(Vector2.Zero, i % 4, 3 - i % BoardTroops / 4);
             var shift = block * BattlefieldLayout.BoardWidth;
-            Place(EnemyType.Player, BattlefieldLayout.PlayerBoardOrigin + cell - new Vector2(shift, 0f), IsMelee(i));
-            Place(EnemyType.Enemy, BattlefieldLayout.EnemyBoardOrigin + cell + new Vector2(shift, 0f), IsMelee(i));
+            Place(EnemyType.Player, BattlefieldLayout.PlayerBoardOrigin + cell - new Vector2(shift, 0f), StagedLineUp.IsMelee(i));
+            Place(EnemyType.Enemy, BattlefieldLayout.EnemyBoardOrigin + cell + new Vector2(shift, 0f), StagedLineUp.IsMelee(i));
         }
     }
 
@@ -101,5 +111,4 @@ public sealed class StagedBattle
         if (side == EnemyType.Player) unit.transform.localScale = Vector3.One;
     }
 
-    private static bool IsMelee(int i) => i % 4 is 1 or 2;
 }

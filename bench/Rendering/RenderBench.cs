@@ -5,7 +5,7 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Game;
-using MergeLegion.Game.Tools.Autoplay;
+using MergeLegion.Game.Autoplay;
 
 namespace MergeLegion.Bench.Rendering;
 

@@ -5,7 +5,7 @@ using MergeLegion.Desktop.Hosting;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.Tools.Galleries;
+using MergeLegion.Game.Galleries;
 
 namespace MergeLegion.Bench.Window;
 

@@ -1,6 +1,6 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Content;
-using MergeLegion.Game.Tools.Galleries;
+using MergeLegion.Game.Galleries;
 
 namespace MergeLegion.Game;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using Raylib_cs;
@@ -5,17 +7,29 @@ using Raylib_cs;
 namespace MergeLegion.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's sources through the system's sound device. Each clip is loaded into the device the
-/// first time a voice needs it. Calls must come from the main thread, as all device calls do.
+/// Plays the game's mix through the system's sound device: one float stream whose callback, on the
+/// device's own thread, pulls each block from the master bus (<see cref="AudioMixer"/>). Voices,
+/// fades, ducking and the limiter all live in the mixer; the device only hears its output.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend
+public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
-    private readonly AudioVoiceList voices = new();
-    private readonly Dictionary<AudioClip, RaylibClip> clips = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Frames per device block: about 23 ms, short enough that a sound answers its action at once.</summary>
+    private const int BlockFrames = 1024;
+
+    /// <summary>The mixer the device callback reads; a static because the callback is a plain function.</summary>
+    private static AudioMixer? heard;
+
+    private readonly MixingAudioBackend mixing = new();
+    private readonly AudioStream stream;
     private bool closed;
 
     private RaylibAudioBackend()
     {
+        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
+        stream = Raylib.LoadAudioStream((uint)mixing.Mixer.SampleRate, 32, 1);
+        heard = mixing.Mixer;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
     }
 
     /// <summary>
@@ -43,27 +57,36 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public AudioVoice CreateVoice(AudioClip clip)
     {
         ObjectDisposedException.ThrowIf(closed, this);
-        if (!clips.TryGetValue(clip, out var loaded))
-        {
-            loaded = new RaylibClip(clip);
-            clips.Add(clip, loaded);
-        }
-
-        var voice = new RaylibVoice(clip, loaded);
-        voices.Add(voice);
-        return voice;
+        return mixing.CreateVoice(clip);
     }
 
-    public void Update(float realSeconds) => voices.Advance(realSeconds);
+    public void Update(float realSeconds) => mixing.Update(realSeconds);
 
-    /// <summary>Frees every voice and clip, then closes the device.</summary>
+    /// <summary>Stops the stream, frees every voice, then closes the device.</summary>
     public void Dispose()
     {
         if (closed) return;
         closed = true;
-        voices.DisposeAll();
-        foreach (var clip in clips.Values) clip.Dispose();
-        clips.Clear();
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        heard = null;
+        mixing.Dispose();
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>The device asks for the next frames; a failure plays silence rather than ending the game.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames);
+        try
+        {
+            if (heard is { } mixer) mixer.Render(output);
+            else output.Clear();
+        }
+        catch (Exception)
+        {
+            output.Clear();
+        }
     }
 }

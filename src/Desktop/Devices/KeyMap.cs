@@ -31,6 +31,7 @@ internal static class KeyMap
         pairs.Add((Key.Right, KeyboardKey.Right));
         pairs.Add((Key.Up, KeyboardKey.Up));
         pairs.Add((Key.Down, KeyboardKey.Down));
+        pairs.Add((Key.LeftShift, KeyboardKey.LeftShift));
         pairs.Add((Key.RightShift, KeyboardKey.RightShift));
         return pairs.ToArray();
     }

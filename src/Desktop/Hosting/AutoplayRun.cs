@@ -1,6 +1,6 @@
 using MergeLegion.Desktop.CommandLine;
 using MergeLegion.Engine.Core;
-using MergeLegion.Game.Tools.Autoplay;
+using MergeLegion.Game.Autoplay;
 
 namespace MergeLegion.Desktop.Hosting;
 

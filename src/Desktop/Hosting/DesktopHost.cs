@@ -6,8 +6,8 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Autoplay;
 using MergeLegion.Game.Content.Sounds;
-using MergeLegion.Game.Tools.Autoplay;
 
 namespace MergeLegion.Desktop.Hosting;
 
@@ -90,8 +90,8 @@ internal static class DesktopHost
 
             stats.BeginFrame();
             window.UpdateScreen();
-            input.Fill(loop.Input, Screen.height);
             // While the bot plays, its finger takes the place of the mouse.
+            input.Fill(loop.Input, Screen.height, readMouse: bot == null);
             bot?.BeforeFrame(loop.Input);
             if (loop.Input.KeysPressed.Contains(Key.F11)) window.ToggleFullscreen();
             if (window.Focused != focused)

@@ -39,8 +39,6 @@ internal static class GameHost
         using var log = options.Log ? LogMirror.Start(options.DataDir) : null;
         RaylibLog.Route();
         SoundLibrary.BeginSynthesis();
-        // The window's music is synthesised once its first frame is shown.
-        if (!options.Headless) SoundLibrary.DeferMusic();
         using var quit = new QuitRequest();
         return options.Headless ? HeadlessHost.Run(options, startScene, quit) : DesktopHost.Run(options, startScene, quit, timeline);
     }

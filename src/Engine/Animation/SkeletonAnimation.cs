@@ -9,20 +9,18 @@ namespace MergeLegion.Engine.Animation;
 /// </summary>
 public sealed class SkeletonAnimation : Component, IWorldDrawable, IAnimatedSkeleton
 {
-    private SkeletonData? data;
-    private Skeleton? skeleton;
-    private AnimationState? state;
+    private readonly SkeletonHolder holder;
+
+    public SkeletonAnimation()
+    {
+        holder = new SkeletonHolder(Build);
+    }
 
     /// <summary>The definition to build from; changing it builds a new skeleton and state.</summary>
     public SkeletonData? skeletonData
     {
-        get => data;
-        set
-        {
-            if (data == value) return;
-            data = value;
-            if (skeleton != null) Initialize(true);
-        }
+        get => holder.Data;
+        set => holder.Data = value;
     }
 
     /// <summary>The skin worn after <see cref="Initialize"/>; none leaves only the default skin.</summary>
@@ -36,55 +34,22 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAnimatedSkel
     /// <summary>Outline width in reference pixels.</summary>
     public float outlineWidth { get; set; } = AttachmentPaint.DefaultOutlineWidth;
 
-    public bool valid => skeleton != null;
+    public bool valid => holder.Built;
 
-    public Skeleton Skeleton
-    {
-        get
-        {
-            if (skeleton == null) Initialize();
-            return skeleton!;
-        }
-    }
+    public Skeleton Skeleton => holder.Skeleton;
 
-    public AnimationState AnimationState
-    {
-        get
-        {
-            if (state == null) Initialize();
-            return state!;
-        }
-    }
+    public AnimationState AnimationState => holder.State;
 
     /// <summary>Builds the skeleton and its state from the data (again when asked to overwrite).</summary>
-    public void Initialize(bool overwrite = false)
-    {
-        if (skeleton != null && !overwrite) return;
-        var source = data;
-        if (source == null)
-        {
-            Log.Warning($"{gameObject.name} has a skeletal animation without data");
-            source = SkeletonData.Empty;
-        }
+    public void Initialize(bool overwrite = false) => holder.Initialize(overwrite);
 
-        skeleton = new Skeleton(source) { Owner = transform };
-        if (!string.IsNullOrEmpty(initialSkinName)) skeleton.SetSkin(initialSkinName);
-        skeleton.SetSlotsToSetupPose();
-        state = new AnimationState(source);
-    }
-
-    public void Advance(float deltaTime)
-    {
-        var current = AnimationState;
-        current.Update(deltaTime);
-        Skeleton.Pose(current);
-    }
+    public void Advance(float deltaTime) => holder.Advance(deltaTime);
 
     public void Draw(DrawList list) => SkeletonDrawer.Draw(list, Skeleton, flash, outlineWidth);
 
     protected internal override void Awake()
     {
-        if (data != null) Initialize();
+        if (holder.Data != null) Initialize();
     }
 
     protected internal override void OnEnable() => SceneManager.World.Animation.Add(this);
@@ -92,4 +57,19 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAnimatedSkel
     protected internal override void OnDisable() => SceneManager.World.Animation.Remove(this);
 
     protected internal override void OnDestroy() => SceneManager.World.Animation.Remove(this);
+
+    /// <summary>The pose in the world, under this object's transform, in the initial skin.</summary>
+    private Skeleton Build(SkeletonData? source)
+    {
+        if (source == null)
+        {
+            Log.Warning($"{gameObject.name} has a skeletal animation without data");
+            source = SkeletonData.Empty;
+        }
+
+        var built = new Skeleton(source) { Owner = transform };
+        if (!string.IsNullOrEmpty(initialSkinName)) built.SetSkin(initialSkinName);
+        built.SetSlotsToSetupPose();
+        return built;
+    }
 }

@@ -2,11 +2,16 @@ namespace MergeLegion.Engine.Audio;
 
 /// <summary>
 /// A piece of mono sound kept as PCM samples in [-1, 1]. Clips are made once (the game synthesises
-/// them at start-up) and never change, so any number of sources can share one.
+/// them at start-up) and never change, so any number of sources can share one. A clip made in the
+/// background reads as empty until its samples arrive; a source asked to play it waits for them, and
+/// its making starts then at the latest.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] data;
+    private static readonly float[] Empty = [];
+    private readonly Func<Task<AudioClip>>? start;
+    private Task<AudioClip>? making;
+    private float[] data;
 
     public AudioClip(string name, float[] samples, int sampleRate)
     {
@@ -20,6 +25,38 @@ public sealed class AudioClip
     public AudioClip(string name, short[] samples, int sampleRate)
         : this(name, ToFloat(samples), sampleRate)
     {
+    }
+
+    private AudioClip(string name, int sampleRate, Func<Task<AudioClip>> start)
+    {
+        this.name = name ?? string.Empty;
+        frequency = sampleRate;
+        data = Empty;
+        this.start = start;
+    }
+
+    /// <summary>
+    /// A clip whose samples are made on a worker: <paramref name="start"/> gives the work (starting it
+    /// if nobody has yet), and the clip takes the samples of the clip it yields once it is done.
+    /// </summary>
+    public static AudioClip InBackground(string name, int sampleRate, Func<Task<AudioClip>> start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "The sample rate must be positive.");
+        return new AudioClip(name, sampleRate, start);
+    }
+
+    /// <summary>Whether the samples are here. Asked on the main thread, which takes a finished background clip's samples over.</summary>
+    public bool isLoaded
+    {
+        get
+        {
+            if (start == null || !ReferenceEquals(data, Empty)) return true;
+            making ??= start();
+            if (!making.IsCompletedSuccessfully) return false;
+            data = making.Result.data;
+            return true;
+        }
     }
 
     public string name { get; }

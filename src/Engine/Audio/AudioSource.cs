@@ -15,6 +15,7 @@ public sealed class AudioSource : Component
     private float pitchValue = 1f;
     private bool loopValue;
     private bool muteValue;
+    private AudioBus busValue;
 
     public AudioClip? clip
     {
@@ -58,6 +59,17 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>The bus of the mix the source feeds; music ducks under loud effects.</summary>
+    public AudioBus bus
+    {
+        get => busValue;
+        set
+        {
+            busValue = value;
+            if (voice != null) voice.Bus = value;
+        }
+    }
+
     /// <summary>A muted source keeps playing and timing, unheard.</summary>
     public bool mute
     {
@@ -83,6 +95,9 @@ public sealed class AudioSource : Component
 
     public void Stop() => voice?.Stop();
 
+    /// <summary>Stops at once, as far as <see cref="isPlaying"/> tells, while the sound fades out over the seconds given.</summary>
+    public void Stop(float fadeOutSeconds) => voice?.Stop(fadeOutSeconds);
+
     public void Pause() => voice?.Pause();
 
     /// <summary>Continues a paused clip where it was paused.</summary>
@@ -101,6 +116,7 @@ public sealed class AudioSource : Component
         voiceBackend = backend;
         voice.Pitch = pitchValue;
         voice.Loop = loopValue;
+        voice.Bus = busValue;
         ApplyVolume();
         return voice;
     }

@@ -4,6 +4,7 @@ namespace MergeLegion.Engine.Audio;
 /// One playback of a clip inside a backend, with its own position, volume, pitch and loop flag.
 /// The position runs in real time at the pitch's rate, so <see cref="IsPlaying"/> ends after
 /// length / pitch seconds for a clip that does not loop, whether or not a device makes it heard.
+/// A voice asked to play a clip still being made counts as playing and starts once the clip is there.
 /// Backends that drive a device hook the protected callbacks.
 /// </summary>
 public abstract class AudioVoice : IDisposable
@@ -13,8 +14,10 @@ public abstract class AudioVoice : IDisposable
     private float volume = 1f;
     private float pitch = 1f;
     private bool loop;
+    private AudioBus bus;
     private bool playing;
     private bool paused;
+    private bool awaitingClip;
 
     protected AudioVoice(AudioClip clip)
     {
@@ -62,22 +65,34 @@ public abstract class AudioVoice : IDisposable
         }
     }
 
-    /// <summary>Plays from the start, also when already playing or paused.</summary>
+    public AudioBus Bus
+    {
+        get => bus;
+        set
+        {
+            bus = value;
+            if (!IsDisposed) OnBusChanged();
+        }
+    }
+
+    /// <summary>Plays from the start, also when already playing or paused; a clip still being made starts once it is there.</summary>
     public void Play()
     {
         if (IsDisposed) return;
         Time = 0f;
         playing = true;
         paused = false;
-        OnPlay();
+        awaitingClip = !Clip.isLoaded;
+        if (!awaitingClip) OnPlay();
     }
 
-    public void Stop()
+    /// <summary>Stops at once; a device fades the sound out over <paramref name="fadeSeconds"/> (at least a few milliseconds, so it never clicks).</summary>
+    public void Stop(float fadeSeconds = 0f)
     {
         if (IsDisposed || !playing) return;
-        playing = paused = false;
+        playing = paused = awaitingClip = false;
         Time = 0f;
-        OnStop();
+        OnStop(fadeSeconds);
     }
 
     public void Pause()
@@ -98,7 +113,14 @@ public abstract class AudioVoice : IDisposable
     public void Advance(float realSeconds)
     {
         if (!IsPlaying || !(realSeconds > 0f)) return;
-        OnAdvance();
+        if (awaitingClip)
+        {
+            if (!Clip.isLoaded) return;
+            awaitingClip = false;
+            OnPlay();
+            return;
+        }
+
         var length = Clip.length;
         Time += realSeconds * pitch;
         if (Time < length) return;
@@ -124,10 +146,7 @@ public abstract class AudioVoice : IDisposable
 
     protected virtual void OnPlay() { }
 
-    /// <summary>Once per frame while playing, before the position moves (a device refills its stream here).</summary>
-    protected virtual void OnAdvance() { }
-
-    protected virtual void OnStop() { }
+    protected virtual void OnStop(float fadeSeconds) { }
 
     protected virtual void OnPause() { }
 
@@ -141,6 +160,8 @@ public abstract class AudioVoice : IDisposable
     protected virtual void OnPitchChanged() { }
 
     protected virtual void OnLoopChanged() { }
+
+    protected virtual void OnBusChanged() { }
 
     protected virtual void OnDispose() { }
 }

@@ -1,55 +1,42 @@
 namespace MergeLegion.Engine.Core;
 
 /// <summary>
-/// The one random source of the game (xorshift128+, so a seed replays the same draws on every
-/// platform and runtime). Seeded from the command line or by tests.
+/// The game's random draws, in two streams of one seed. The play stream (the static members) decides
+/// everything that changes how a game goes: formations, cells, attacks, rewards. <see cref="Cosmetic"/>
+/// serves what only looks or sounds different (a camera shake, which of the hit sounds plays, where an
+/// arrow sticks), so a setting that turns such things on or off never moves the play stream, and a seed
+/// replays the same game in the window, headless and with any settings. Seeded from the command line or by tests.
 /// </summary>
 public static class Rng
 {
-    private static ulong s0;
-    private static ulong s1;
+    /// <summary>Keeps the cosmetic stream of a seed apart from its play stream.</summary>
+    private const ulong CosmeticSalt = 0x632BE59BD9B4E019UL;
 
+    private static readonly RandomStream Play = new();
+
+    // The seed seam: a run given no seed starts from the tick count.
     static Rng()
     {
+#pragma warning disable RS0030
         Seed(Environment.TickCount);
+#pragma warning restore RS0030
     }
+
+    /// <summary>The stream of draws that change only how the game looks and sounds.</summary>
+    public static RandomStream Cosmetic { get; } = new();
 
     public static void Seed(int seed)
     {
-        var x = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
-        s0 = SplitMix(ref x);
-        s1 = SplitMix(ref x);
+        Play.Seed(seed);
+        Cosmetic.Seed(seed, CosmeticSalt);
     }
 
     /// <summary>A uniform integer in [min, maxExclusive); min when the range is empty.</summary>
-    public static int Range(int min, int maxExclusive)
-    {
-        if (maxExclusive <= min) return min;
-        var span = (ulong)((long)maxExclusive - min);
-        return (int)(min + (long)(Next() % span));
-    }
+    public static int Range(int min, int maxExclusive) => Play.Range(min, maxExclusive);
 
     /// <summary>A uniform float in [min, max].</summary>
-    public static float Range(float min, float max) => min + (max - min) * value;
+    public static float Range(float min, float max) => Play.Range(min, max);
 
     /// <summary>A uniform float in [0, 1].</summary>
-    public static float value => (float)((Next() >> 40) / (double)((1UL << 24) - 1));
-
-    private static ulong Next()
-    {
-        var x = s0;
-        var y = s1;
-        s0 = y;
-        x ^= x << 23;
-        s1 = x ^ y ^ (x >> 17) ^ (y >> 26);
-        return s1 + y;
-    }
-
-    private static ulong SplitMix(ref ulong x)
-    {
-        var z = x += 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return z ^ (z >> 31);
-    }
+    public static float value => Play.value;
 }

@@ -4,8 +4,10 @@ namespace MergeLegion.Engine.Input;
 
 /// <summary>
 /// What the host read from the devices for one frame. Pointer position is in window pixels with the
-/// origin at the bottom-left (y up), like every other coordinate of the engine. Button changes are kept
-/// as an ordered list of events, so nothing that happened between two frames is lost.
+/// origin at the bottom-left (y up), like every other coordinate of the engine. Button changes of the
+/// pointer, the keyboard and gamepads are kept as one ordered list of events, so nothing that happened
+/// between two frames is lost; the key sets sum up the keyboard's part for code that only asks whether a
+/// key went down or up.
 /// </summary>
 public sealed class InputSnapshot
 {
@@ -32,8 +34,10 @@ public sealed class InputSnapshot
     /// <summary>Button presses and releases since the last frame, in the order they happened.</summary>
     public List<InputEvent> Events { get; } = new();
 
+    /// <summary>Keys that went up this frame.</summary>
     public HashSet<Key> KeysReleased { get; } = new();
 
+    /// <summary>Keys that went down this frame.</summary>
     public HashSet<Key> KeysPressed { get; } = new();
 
     /// <summary>Characters typed this frame, in order.</summary>
@@ -46,6 +50,23 @@ public sealed class InputSnapshot
         pointerHeld = down;
         Events.Add(InputEvent.Pointer(down, position));
     }
+
+    /// <summary>A key went down or up: an event in the frame's order, and the key in the pressed or released set.</summary>
+    public void AddKey(Key key, bool down)
+    {
+        Events.Add(InputEvent.Keyboard(key, down));
+        (down ? KeysPressed : KeysReleased).Add(key);
+    }
+
+    /// <summary>A key went down and up again within the frame.</summary>
+    public void AddKeyTap(Key key)
+    {
+        AddKey(key, true);
+        AddKey(key, false);
+    }
+
+    /// <summary>A gamepad's button went down or up (the host reports the left stick as the d-pad).</summary>
+    public void AddGamepadButton(GamepadButton button, bool down) => Events.Add(InputEvent.Gamepad(button, down));
 
     public void ClearFrameEvents()
     {

@@ -98,7 +98,7 @@ internal static class StoreCopies
 
     private static string AsideName(string store)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var stamp = Clock.Now.ToUniversalTime().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var baseName = Path.Combine(Path.GetDirectoryName(store)!, $"prefs.damaged-{stamp}");
         var name = baseName + ".db";
         for (var n = 2; Array.Exists(Companions, suffix => Exists(name + suffix)); n++) name = $"{baseName}-{n}.db";

@@ -5,9 +5,10 @@ namespace MergeLegion.Engine.UI;
 /// <summary>
 /// A clickable object: the pointer hits a graphic on it or below it, and a press and release over
 /// it calls <see cref="onClick"/>. It presses in while held and springs back on release; when not
-/// <see cref="interactable"/> it is dimmed to 70 % and ignores the pointer.
+/// <see cref="interactable"/> it is dimmed to 70 % and ignores the pointer. The keys and a gamepad
+/// press it through <see cref="Submit"/>, with the same press-in.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusable
 {
     private readonly PressFeedback feedback = new();
     private bool interactableValue = true;
@@ -29,6 +30,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         }
     }
 
+    /// <summary>False leaves the button out of keyboard and gamepad navigation (a banner, a tool only the mouse opens); it still takes clicks.</summary>
+    public bool focusable { get; set; } = true;
+
+    public bool CanFocus => focusable && IsInteractable();
+
     /// <summary>Whether the button is pressed in or springing back right now.</summary>
     public bool isAnimating => feedback.IsAnimating;
 
@@ -38,6 +44,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void Click()
     {
         if (IsInteractable()) onClick.Invoke();
+    }
+
+    /// <summary>A press from the keys or a gamepad: the button presses in and springs back, and clicks, or says why it will not, as a pointer's click does.</summary>
+    public void Submit()
+    {
+        if (!IsInteractable())
+        {
+            if (isActiveAndEnabled) onClickRefused.Invoke();
+            return;
+        }
+
+        feedback.Tap(transform);
+        onClick.Invoke();
     }
 
     public void OnPointerDown(PointerEventData eventData)

@@ -21,17 +21,27 @@ internal sealed class PressFeedback
     private float duration;
     private bool active;
     private bool releasing;
+    private bool releaseWhenIn;
 
     public bool IsAnimating => active;
 
     public void Press(Transform transform)
     {
         if (!active) restScale = transform.localScale;
+        releaseWhenIn = false;
         Begin(PressedScale, PressSeconds, release: false);
+    }
+
+    /// <summary>A press and release in one go (a key): presses in fully, then springs back.</summary>
+    public void Tap(Transform transform)
+    {
+        Press(transform);
+        releaseWhenIn = true;
     }
 
     public void Release()
     {
+        releaseWhenIn = false;
         if (active) Begin(1f, ReleaseSeconds, release: true);
     }
 
@@ -43,7 +53,9 @@ internal sealed class PressFeedback
         var eased = releasing ? OutBack(t) : OutQuad(t);
         factor = from + (to - from) * eased;
         transform.localScale = restScale * factor;
-        if (releasing && t >= 1f) active = false;
+        if (t < 1f) return;
+        if (releasing) active = false;
+        else if (releaseWhenIn) Release();
     }
 
     /// <summary>Puts the rest scale back at once (the button was disabled or hidden mid-press).</summary>
@@ -51,6 +63,7 @@ internal sealed class PressFeedback
     {
         if (!active) return;
         active = false;
+        releaseWhenIn = false;
         factor = 1f;
         transform.localScale = restScale;
     }

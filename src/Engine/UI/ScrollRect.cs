@@ -79,10 +79,13 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
 
-    public void OnScroll(PointerEventData eventData)
+    public void OnScroll(PointerEventData eventData) => Scroll(eventData.scrollDelta);
+
+    /// <summary>Moves the content by steps of the wheel (positive brings the start into view), as the wheel or the arrow keys do.</summary>
+    public void Scroll(float steps)
     {
         velocity = 0f;
-        SetOffset(Math.Clamp(Offset() - eventData.scrollDelta * scrollSensitivity, 0f, Range()));
+        SetOffset(Math.Clamp(Offset() - steps * scrollSensitivity, 0f, Range()));
     }
 
     protected internal override void LateUpdate()

@@ -6,9 +6,9 @@ namespace MergeLegion.Engine.UI;
 
 /// <summary>
 /// An on/off control that draws itself as a switch or a checkbox; a click flips it and calls
-/// <see cref="onValueChanged"/>. The switch's knob slides over 0.12 s.
+/// <see cref="onValueChanged"/>, as a press of the keys or a gamepad does. The switch's knob slides over 0.12 s.
 /// </summary>
-public sealed class Toggle : Graphic, IPointerClickHandler
+public sealed class Toggle : Graphic, IPointerClickHandler, IFocusable
 {
     private const float SlideSeconds = 0.12f;
     private static readonly Color Ink = Color.Hex("#1E1B2E", 0.85f);
@@ -54,7 +54,11 @@ public sealed class Toggle : Graphic, IPointerClickHandler
 
     public bool IsInteractable() => InteractableDimming.Allows(this, interactableValue);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public bool CanFocus => IsInteractable();
+
+    public void OnPointerClick(PointerEventData eventData) => Submit();
+
+    public void Submit()
     {
         if (IsInteractable()) isOn = !isOn;
     }

@@ -16,6 +16,9 @@ public sealed class AudioManager : Component
     /// <summary>The track of each group of ten stages, repeating after the fifth group.</summary>
     private static readonly AudioType[] MusicByTensGroup = [AudioType.Bg1, AudioType.Bg2, AudioType.Bg3, AudioType.Bg4, AudioType.Bg5];
 
+    /// <summary>How long the music takes to fade out when it stops (the game is over, or music was switched off).</summary>
+    public const float MusicFadeOutSeconds = 1.2f;
+
     public static AudioManager? instance;
 
     /// <summary>Searched in order; the first entry of a type is the one played.</summary>
@@ -23,8 +26,8 @@ public sealed class AudioManager : Component
 
     public AudioType lastMusicType;
 
-    /// <summary>Whether the last word on the music was to play it, for a track that arrives later.</summary>
-    private bool musicWanted;
+    /// <summary>Told of every sound played or refused (its source still busy), for the mix's figures.</summary>
+    public event Action<AudioType, bool>? soundRequested;
 
     /// <summary>The sources <see cref="PauseMusic"/> paused, resumed by <see cref="ContinueMusic"/>.</summary>
     public readonly List<AudioSource> pauseSources = new();
@@ -42,26 +45,14 @@ public sealed class AudioManager : Component
     {
         if (Prefs.GetInt(StringDefine.Music, 1) != 1) return;
         lastMusicType = MusicForStage(PlayerData.Stage);
-        musicWanted = true;
         Play(lastMusicType);
-    }
-
-    /// <summary>A track synthesised after the manager started: its source gets it, and it plays if it is the one asked for.</summary>
-    public void MusicArrived(AudioType type, AudioClip clip)
-    {
-        if (Find(type) is not { } sound) return;
-        sound.clip = clip;
-        if (sound.source is not { IsDestroyed: false } source) return;
-        source.clip = clip;
-        if (musicWanted && type == lastMusicType) source.Play();
     }
 
     public void StopMusic()
     {
-        musicWanted = false;
         foreach (var sound in sounds)
         {
-            if (sound.loop) sound.source?.Stop();
+            if (sound.loop) sound.source?.Stop(MusicFadeOutSeconds);
         }
     }
 
@@ -92,7 +83,9 @@ public sealed class AudioManager : Component
     {
         var source = Find(st)?.source;
         if (source == null) return;
-        if (!source.isPlaying || st == AudioType.Merge) source.Play();
+        var starts = !source.isPlaying || st == AudioType.Merge;
+        if (starts) source.Play();
+        soundRequested?.Invoke(st, starts);
     }
 
     public void Stop(AudioType st) => Find(st)?.source?.Stop();
@@ -132,6 +125,7 @@ public sealed class AudioManager : Component
             source.volume = sound.volume;
             source.pitch = sound.pitch;
             source.loop = sound.loop;
+            source.bus = sound.loop ? AudioBus.Music : AudioBus.Effects;
             sound.source = source;
         }
     }

@@ -19,6 +19,10 @@ public sealed class CameraShake : Component
     private float remaining;
     private Vector3 applied;
 
+    /// <summary>The position before the offset and with it, as last laid on: a camera nothing else moved goes back exactly.</summary>
+    private Vector3 rest;
+    private Vector3 shaken;
+
     public bool isShaking => remaining > 0f;
 
     /// <summary>Shakes the main camera, giving it a shake component the first time.</summary>
@@ -35,17 +39,21 @@ public sealed class CameraShake : Component
     protected override void LateUpdate()
     {
         if (applied == Vector3.Zero && remaining <= 0f) return;
-        var position = transform.localPosition - applied;
+        var position = Unshaken();
         remaining = Math.Max(0f, remaining - Time.unscaledDeltaTime);
         var strength = duration > 0f ? amplitude * remaining / duration : 0f;
-        applied = strength > 0f ? new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), 0f) * strength : Vector3.Zero;
-        transform.localPosition = position + applied;
+        applied = strength > 0f ? new Vector3(Rng.Cosmetic.Range(-1f, 1f), Rng.Cosmetic.Range(-1f, 1f), 0f) * strength : Vector3.Zero;
+        rest = position;
+        shaken = position + applied;
+        transform.localPosition = shaken;
     }
 
     protected override void OnDisable()
     {
-        transform.localPosition -= applied;
+        transform.localPosition = Unshaken();
         applied = Vector3.Zero;
         remaining = 0f;
     }
+
+    private Vector3 Unshaken() => transform.localPosition == shaken ? rest : transform.localPosition - applied;
 }

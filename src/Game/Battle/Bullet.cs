@@ -26,8 +26,6 @@ public class Bullet : Component
     public const string FlightAnimation = "1";
     public const string StuckAnimation = "2";
 
-    private const string HeadAnchor = "target_tip4";
-    private static readonly string[] ArrowAnchors = { "target_tip", "target_tip2", "target_tip3" };
 
     public BigInteger damage;
 
@@ -170,7 +168,7 @@ public class Bullet : Component
         if (skeleton == null) return;
         if (hitBodyPartType == BodyPartType.Head)
         {
-            var head = skeleton.FindBone(HeadAnchor);
+            var head = skeleton.FindBone(UnitRig.HeadTip);
             if (head != null) transform.position = head.GetWorldPosition(unit.anim!.transform);
             return;
         }
@@ -182,13 +180,13 @@ public class Bullet : Component
 
     private void ChooseAnchor(List<int> taken)
     {
-        bodyPartId = Rng.Range(1, ArrowAnchors.Length + 1);
-        if (taken.Count < ArrowAnchors.Length)
+        bodyPartId = Rng.Cosmetic.Range(1, UnitRig.ArrowAnchors.Length + 1);
+        if (taken.Count < UnitRig.ArrowAnchors.Length)
         {
-            while (taken.Contains(bodyPartId)) bodyPartId = Rng.Range(1, ArrowAnchors.Length + 1);
+            while (taken.Contains(bodyPartId)) bodyPartId = Rng.Cosmetic.Range(1, UnitRig.ArrowAnchors.Length + 1);
             taken.Add(bodyPartId);
         }
 
-        targetTipName = ArrowAnchors[bodyPartId - 1];
+        targetTipName = UnitRig.ArrowAnchors[bodyPartId - 1];
     }
 }

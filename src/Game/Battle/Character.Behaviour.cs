@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MergeLegion.Engine.Core;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Battle;
 
@@ -79,7 +80,7 @@ public partial class Character
     {
         if (characterState == CharacterState.Attack) return;
         if ((Clock.Now - lastAttack).TotalSeconds < curAttackRate) return;
-        if (displayName == "Sprite") LogAttackTiming();
+        if (attackTrace == AttackTrace.OnAttack) LogAttackTiming();
         characterState = CharacterState.Attack;
         endAttack = false;
         targetVel = Vector3.Zero;
@@ -98,14 +99,7 @@ public partial class Character
         lastAttack = Clock.Now.AddDays(-1);
     }
 
-    public void FaceDirection(bool toRight)
-    {
-        if (anim == null) return;
-        var scale = anim.transform.localScale;
-        if (toRight == scale.X < 0f) anim.transform.localScale = scale with { X = -scale.X };
-    }
-
-    /// <summary>Plays the animation of the state (only when it is not already playing); the bar is moved to the "hp_tip" bone before the frame is drawn.</summary>
+    /// <summary>Plays the animation of the state (only when it is not already playing); the bar is moved to the hit-point tip bone before the frame is drawn.</summary>
     public void ProcessAnim()
     {
         if (anim == null) return;
@@ -127,7 +121,7 @@ public partial class Character
     {
         if (!barFollowDue) return;
         barFollowDue = false;
-        FollowBar();
+        View.FollowBar(WidgetGroup);
     }
 
     private void PlayAttack(string? current)
@@ -150,19 +144,6 @@ public partial class Character
     private void Play(string? current, string name, bool loop)
     {
         if (current != name) anim!.AnimationState.SetAnimation(0, name, loop);
-    }
-
-    /// <summary>The widget group rides beside the "hp_tip" bone, on the side the unit faces.</summary>
-    private void FollowBar()
-    {
-        var group = WidgetGroup;
-        var tip = anim!.Skeleton.FindBone("hp_tip");
-        if (group == null || tip == null) return;
-        var p = tip.GetWorldPosition(anim.transform);
-        Vector3 offset;
-        if (MathF.Abs(transform.localScale.X) > 2f) offset = new Vector3(transform.localScale.X > 0f ? 0.15f : -0.15f, -0.1f, 0f);
-        else offset = new Vector3(anim.transform.localScale.X > 0f ? 0.25f : -0.25f, -0.3f, 0f);
-        group.position = p + offset;
     }
 
     private string? CurrentAnimation() => anim?.AnimationState.GetCurrent(0)?.Animation.Name;

@@ -3,8 +3,8 @@ using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.Tweens;
-using MergeLegion.Game.Audio;
 using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Battle;
 
@@ -34,15 +34,15 @@ public partial class Character
         if (bulletPref == null)
         {
             if (target != null && !target.IsDie() && InReach(target)) target.AddHp(-curAttackDmg);
-            PlaySound(SwingSound());
+            UnitSounds.Swing();
             return;
         }
 
-        if (displayName == "Gorgon") LogAttackTiming();
-        var muzzle = anim?.Skeleton.FindBone("gun_tip1") ?? anim?.Skeleton.FindBone("gun_tip");
+        if (attackTrace == AttackTrace.OnShot) LogAttackTiming();
+        var muzzle = anim?.Skeleton.FindBone(UnitRig.Muzzle) ?? anim?.Skeleton.FindBone(UnitRig.WeaponTip);
         if (muzzle == null) return;
         if (target != null && !target.IsDie()) Shoot(muzzle.GetWorldPosition(anim!.transform));
-        PlaySound(IsMelee ? SwingSound() : isArcher ? AudioType.RangeAcherShoot : AudioType.RangeMageShoot);
+        UnitSounds.Shot(IsMelee, isArcher);
     }
 
     /// <summary>An attack that ends opens the pause before the next one; a death that has played out is reported.</summary>
@@ -65,15 +65,11 @@ public partial class Character
     {
         if (IsDie()) return;
         var skeleton = anim?.Skeleton;
-        var hitPoint = skeleton?.FindBone("target_tip");
+        var hitPoint = skeleton?.FindBone(UnitRig.TargetTip);
         if (hitPoint != null) EffectManager.instance?.GenEffect(EffectType.GetHit, hitPoint.GetWorldPosition(anim!.transform));
-        var barPoint = skeleton?.FindBone("hp_tip");
+        var barPoint = skeleton?.FindBone(UnitRig.HitPointTip);
         if (barPoint != null) EffectManager.instance?.GenHpEffect(transform, barPoint.GetWorldPosition(anim!.transform), -vl, enemyType == EnemyType.Player);
-        switch (Rng.Range(0, 3))
-        {
-            case 0: PlaySound(AudioType.Hit1); break;
-            case 1: PlaySound(AudioType.Hit2); break;
-        }
+        UnitSounds.Hit();
 
         Flash();
         curHp += vl;
@@ -114,23 +110,13 @@ public partial class Character
         targetVel = Vector3.Zero;
         hpSlider?.gameObject.SetActive(false);
         deathEndsAt = Time.time + t;
-        PlaySound(sexx switch
-        {
-            sex.female => AudioType.FemaleDie,
-            sex.monster => AudioType.MonsterDie,
-            _ => AudioType.MaleDie,
-        });
+        UnitSounds.Cry(sexx);
     }
 
     /// <summary>A bought troop pops in on the board: it grows from flat, a summon puff, and two hops.</summary>
     public void Summon()
     {
-        PlaySound(Rng.Range(0, 3) switch
-        {
-            1 => AudioType.Summon2,
-            2 => AudioType.Summon3,
-            _ => AudioType.Summon1,
-        });
+        UnitSounds.Summon();
         transform.localScale = new Vector3(0f, 1f, 1f);
         var p = transform.position;
         Tween.Sequence()
@@ -149,7 +135,7 @@ public partial class Character
         if (pool == null || target == null) return;
         var bullet = pool.GetGameObject(bulletPref!, muzzle, 0f).GetComponent<Bullet>();
         if (bullet == null) return;
-        var aimBone = target.anim?.Skeleton.FindBone("target_tip");
+        var aimBone = target.anim?.Skeleton.FindBone(UnitRig.TargetTip);
         var aim = aimBone != null ? aimBone.GetWorldPosition(target.anim!.transform) : target.transform.position + Vector3.UnitY;
         var delta = aim - muzzle;
         var length = delta.Length();
@@ -200,13 +186,4 @@ public partial class Character
     {
         if (anim != null && anim.flash > 0f && Time.time >= flashEndsAt) anim.flash = 0f;
     }
-
-    private static AudioType SwingSound() => Rng.Range(0, 3) switch
-    {
-        1 => AudioType.TankSwing2,
-        2 => AudioType.TankSwing3,
-        _ => AudioType.TankSwing1,
-    };
-
-    private static void PlaySound(AudioType sound) => AudioManager.instance?.PlaySound(sound);
 }

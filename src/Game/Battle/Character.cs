@@ -8,7 +8,6 @@ using MergeLegion.Engine.UI;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
-using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Battle;
 
@@ -19,23 +18,20 @@ namespace MergeLegion.Game.Battle;
 /// sets its stats, name and look. This file holds the set-up and the board's operations; the behaviour per
 /// frame and the combat live in the other parts of the class.
 /// </summary>
-public partial class Character : Component, IPoolReleasable, IBeforeDraw
+public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 {
     /// <summary>Where a unit waits while it is in the pool.</summary>
     public static readonly Vector3 ParkingPosition = new(10000f, 10000f, 10000f);
 
     private const string LevelLabelPrefix = "Lvl ";
 
-    /// <summary>The share of a board cell's side a troop's drawing may take, so it keeps clear of its neighbours.</summary>
-    private const float BoardFill = 0.86f;
-
-    public string animIdle = "Idle";
-    public string animMove = "Walk";
-    public string animAttack = "Attack";
-    public string dieAnim = "Die";
-    public string animAttack2 = "attack2";
-    public string animAttack3 = "attack3";
-    public string animHold = "hold";
+    public string animIdle = UnitRig.Idle;
+    public string animMove = UnitRig.Walk;
+    public string animAttack = UnitRig.Attack;
+    public string dieAnim = UnitRig.Die;
+    public string animAttack2 = UnitRig.Attack2;
+    public string animAttack3 = UnitRig.Attack3;
+    public string animHold = UnitRig.Hold;
 
     public CharacterClass characterClass;
 
@@ -54,7 +50,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
     /// <summary>The projectile template; none for a unit that strikes directly.</summary>
     public Template? bulletPref;
 
-    /// <summary>The hit-point bar; its parent is the widget group with the <see cref="HpView"/> and, as child 1, the level label.</summary>
+    /// <summary>The hit-point bar; its parent is the widget group with the hit-point colours (<see cref="IHitPointBar"/>) and, as child 1, the level label.</summary>
     public Slider? hpSlider;
 
     public sex sexx;
@@ -110,10 +106,12 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
 
     public GameObject? maxBadge;
 
-    private HpView? hpView;
+    private IHitPointBar? hpView;
 
-    private int restingOrder;
-    private int restingBadgeOrder;
+    /// <summary>Where this level traces its attack timing, from the catalogue when the unit is set up.</summary>
+    private AttackTrace attackTrace;
+
+    private UnitView? view;
 
     // Set when this frame's animation was chosen: the bar then moves to the bone when the frame is drawn.
     private bool barFollowDue;
@@ -123,9 +121,19 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
 
     private bool IsMelee => characterClass == CharacterClass.Melee;
 
+    bool ITroop.IsMelee => IsMelee;
+
+    int ITroop.Level
+    {
+        get => characterLevel;
+        set => characterLevel = value;
+    }
+
     private bool IsBossEnemy => enemyType == EnemyType.Enemy && MyUtil.IsBossLevel(PlayerData.Stage);
 
     private Transform? WidgetGroup => hpSlider?.transform.parent;
+
+    private UnitView View => view ??= new UnitView(this);
 
     /// <summary>Prepares a unit just taken from the pool for a side and a level.</summary>
     public void Init(EnemyType _enemyType, int realLevel, int _skinId = 0)
@@ -134,9 +142,9 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
         enemyType = _enemyType;
         hittedArrows.Clear();
         ResetDeath();
-        DressSkin(realLevel, _skinId);
+        skinId = View.DressSkin(realLevel, _skinId, IsMelee);
         anim?.AnimationState.SetAnimation(0, animIdle, true);
-        PlaceVisual();
+        View.PlaceVisual();
         Idle();
         target = null;
         var isEnemy = enemyType == EnemyType.Enemy;
@@ -145,10 +153,11 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
         curHp = hp;
         hpSlider?.SetValueWithoutNotify(1f);
         curAttackDmg = attackDmg;
-        SetFacing(!isEnemy);
+        View.SetFacing(!isEnemy);
         hpView?.Show(!isEnemy);
         hpSlider?.gameObject.SetActive(true);
         characterLevel = realLevel;
+        attackTrace = GameData.instance?.GetCharInfo(IsMelee, realLevel)?.attackTrace ?? AttackTrace.None;
         curAttackRange = rangeAtk;
         if (anim != null)
         {
@@ -178,47 +187,21 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
     /// and centred in it, the hit-point bar gives way to the level badge, and a troop at its class's top level
     /// shows MAX. Between battles a big troop would otherwise cover its neighbours.
     /// </summary>
-    public void StandOnBoard(float cellSide)
-    {
-        hpSlider?.gameObject.SetActive(false);
-        levelTxt?.gameObject.SetActive(false);
-        if (levelBadgeTxt != null) levelBadgeTxt.text = characterLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (levelBadge != null) levelBadge.color = enemyType == EnemyType.Enemy ? badgeEnemyColor : badgePlayerColor;
-        badges?.SetActive(true);
-        maxBadge?.SetActive(!CanUpgrade());
-        if (anim == null) return;
-        anim.Skeleton.SetToSetupPose();
-        var drawn = SkeletonBounds.Measure(anim.Skeleton, new DrawList());
-        var extent = MathF.Max(drawn.Width, drawn.Height);
-        var scale = extent <= 0f ? 1f : MathF.Min(1f, cellSide * BoardFill / extent);
-        var facing = MathF.Sign(anim.transform.localScale.X);
-        anim.transform.localScale = new Vector3(facing * scale, scale, 1f);
-        var centre = drawn.Center * scale;
-        anim.transform.localPosition = new Vector3(-centre.X * facing, -centre.Y, 0f);
-    }
+    public void StandOnBoard(float cellSide) => View.StandOnBoard(cellSide, !CanUpgrade());
 
     /// <summary>
     /// While the player carries the troop it draws over every widget of the screen (the delete cell, the
     /// buttons), its badges with it; put down, it goes back among the other troops.
     /// </summary>
-    public void DrawAboveScreen(bool above)
-    {
-        var lift = above ? SceneRenderer.AboveScreenOrder : 0;
-        if (anim != null) anim.SortingOrder = restingOrder + lift;
-        var badgeCanvas = badges?.GetComponent<Canvas>();
-        if (badgeCanvas != null) badgeCanvas.sortingOrder = restingBadgeOrder + lift;
-    }
+    public void DrawAboveScreen(bool above) => View.DrawAboveScreen(above);
 
     /// <summary>The troop's full size and place for the battle: bar shown, badges gone.</summary>
-    public void TakeBattleSize()
-    {
-        badges?.SetActive(false);
-        hpSlider?.gameObject.SetActive(true);
-        if (anim == null) return;
-        var facing = MathF.Sign(anim.transform.localScale.X);
-        anim.transform.localScale = new Vector3(facing == 0f ? 1f : facing, 1f, 1f);
-        PlaceVisual();
-    }
+    public void TakeBattleSize() => View.TakeBattleSize();
+
+    public void FaceDirection(bool toRight) => View.FaceDirection(toRight);
+
+
+
 
     /// <summary>True while a higher level of this class exists, so two equal units can merge.</summary>
     public bool CanUpgrade()
@@ -237,12 +220,11 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
         targetVel = Vector3.Zero;
     }
 
-    /// <summary>Each earlier loss at this stage takes 5 % off an enemy's hit points, at most half.</summary>
+    /// <summary>An enemy on a stage lost before is weakened (<see cref="LossHandicap"/>).</summary>
     public void UpdateHp()
     {
         if (enemyType != EnemyType.Enemy) return;
-        if (!PlayerData.LooseAmount.TryGetValue(PlayerData.Stage, out var losses) || losses <= 0) return;
-        hp = hp * (100 - Math.Min(5 * losses, 50)) / 100;
+        hp = LossHandicap.EnemyHitPoints(hp, PlayerData.Stage);
         curHp = hp;
     }
 
@@ -270,12 +252,11 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
 
         curMoveSpeed = moveSpeed * 1.25f;
         curAttackRate = attackTime * 0.75f;
-        restingOrder = anim?.SortingOrder ?? 0;
-        restingBadgeOrder = badges?.GetComponent<Canvas>()?.sortingOrder ?? 0;
+        view = new UnitView(this);
         var group = WidgetGroup;
         if (group != null)
         {
-            hpView = group.gameObject.GetComponent<HpView>();
+            hpView = group.gameObject.GetComponent<IHitPointBar>();
             if (group.childCount > 1) levelTxt = group.GetChild(1).gameObject.GetComponent<Text>();
         }
 
@@ -295,29 +276,6 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw
         transform.position = new Vector3(position.X, position.Y, anim.transform.position.Y);
     }
 
-    /// <summary>The team skin and the level skin, only on a template whose skeleton wears skins.</summary>
-    private void DressSkin(int realLevel, int _skinId)
-    {
-        if (anim == null || anim.Skeleton.Skin == null) return;
-        var data = GameData.instance;
-        var cap = data == null ? realLevel : IsMelee ? data.tankerAmount : data.rangerAmount;
-        var level = Math.Min(realLevel, cap);
-        skinId = _skinId != 0 ? _skinId : realLevel;
-        var team = enemyType == EnemyType.Enemy ? SkinNames.Enemy : SkinNames.Player;
-        CharacterUtil.Dress(anim.Skeleton, team, _skinId != 0 ? _skinId : level);
-    }
 
-    private void PlaceVisual()
-    {
-        if (anim == null) return;
-        anim.transform.localPosition = new Vector3(enemyType == EnemyType.Player ? -0.2f : 0.2f, -0.7f, 0f);
-    }
 
-    private void SetFacing(bool toRight)
-    {
-        if (anim == null) return;
-        var scale = anim.transform.localScale;
-        var x = MathF.Abs(scale.X);
-        anim.transform.localScale = scale with { X = toRight ? x : -x };
-    }
 }

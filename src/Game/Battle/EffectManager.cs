@@ -3,7 +3,6 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Particles;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Game.Core;
-using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Battle;
 
@@ -18,7 +17,7 @@ public sealed class EffectManager : Component
 
     public EffectPrefab effectPrefabs = new();
 
-    /// <summary>The floating damage number (carries a <see cref="LoseHpView"/>).</summary>
+    /// <summary>The floating damage number (carries an <see cref="IDamageNumber"/>).</summary>
     public Template? hpPf;
 
     public Template? bossEffectPf;
@@ -49,7 +48,7 @@ public sealed class EffectManager : Component
         if (pool == null || hpPf == null) return;
         var copy = pool.GetGameObject(hpPf, position, 0f);
         copy.transform.SetParent(tf);
-        var view = copy.GetComponent<LoseHpView>();
+        var view = copy.GetComponent<IDamageNumber>();
         if (view == null) return;
         view.Show(vl, isPlayer);
         // Spread out from the unit's other numbers still in the air, so a crowd of hits stays readable.
@@ -58,7 +57,7 @@ public sealed class EffectManager : Component
         {
             var other = tf.GetChild(i).gameObject;
             if (other == copy || !other.activeSelf) continue;
-            var shown = other.GetComponent<LoseHpView>();
+            var shown = other.GetComponent<IDamageNumber>();
             if (shown != null) airborne.Add(shown.Area);
         }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
@@ -17,21 +16,9 @@ namespace MergeLegion.Game.Battle;
 /// way out to a chest, the rating prompt or the game-over screen. It also holds the game's time scale.
 /// One per scene, reachable through <see cref="instance"/>; the next match is a fresh scene.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IMatch
 {
     public const string WarningAnimation = "warning";
-
-    /// <summary>The stage whose win always pays a chest of coins.</summary>
-    private const int CoinChestStage = 12;
-
-    private const string CoinChestAmount = "200000";
-
-    /// <summary>The stage whose loss, after the coin offer was taken twice there, pays two troops.</summary>
-    private const int OfferConsolationStage = 21;
-
-    private const string ConsolationLevel = "6";
-
-    private static readonly int[] ChestWinStages = { 5, 15, 17, 20 };
 
     private static readonly WaitForSeconds ClosingDelay = new(1f);
 
@@ -100,11 +87,10 @@ public sealed class GameManager : Component
     /// <summary>The rating prompt after a win at the stage the remote configuration names (once ever), else the game-over screen.</summary>
     public void ShowGameOver(bool _win)
     {
-        if (_win && ratingCanvas != null && (float)Stage == RemoteConfigController.instance.LevelShowRate && Prefs.GetInt(StringDefine.ShowRating) == 0)
+        if (ratingCanvas != null && RatingRule.Open(_win, Stage, RemoteConfigController.instance.LevelShowRate))
         {
             ratingCanvas.gameObject.SetActive(true);
             ratingCanvas.Show(_win);
-            Prefs.SetInt(StringDefine.ShowRating, 1);
             return;
         }
 
@@ -134,20 +120,20 @@ public sealed class GameManager : Component
 
     public void ShowWarningBoss() => StartCoroutine(Opening());
 
-    /// <summary>After a second of game time every pooled object goes back, then the stage's way out is chosen.</summary>
+    /// <summary>
+    /// The way out of a decided match. Its first step runs in the frame that decides it: the stage's end
+    /// chest is picked and the outcome settled (<see cref="MatchOutcome"/>), so it is stored whatever screen
+    /// the game stops on. After a second of game time every pooled object goes back and the chest, the
+    /// rating prompt or the game-over screen shows.
+    /// </summary>
     public IEnumerator GameOverIE(bool win)
     {
+        var chest = RewardTables.TakeEndChest(endGameRewardsByLevel, Stage, win);
+        MatchOutcome.Settle(win);
         yield return ClosingDelay;
         ObjectPool.Instance?.ReleaseAll();
-        var stage = Stage;
-        if (!endGameRewardsByLevel.TryGetValue(stage, out var rewards))
-        {
-            ShowGameOver(win);
-            yield break;
-        }
-
-        if (win) ShowWinRewards(stage, rewards);
-        else ShowLossRewards(stage, rewards);
+        if (chest != null) ShowGameRewards(chest, win ? 1 : -1);
+        else ShowGameOver(win);
     }
 
     protected override void Awake()
@@ -224,52 +210,12 @@ public sealed class GameManager : Component
         if (IsStartChestDue()) GiveStartChest();
     }
 
-    private bool IsStartChestDue() => gameRewardsByLevel.ContainsKey(Stage) && !PlayerData.ReceivedRewardStart.Contains(Stage);
+    private bool IsStartChestDue() => RewardTables.StartChestDue(gameRewardsByLevel, Stage);
 
     private void GiveStartChest()
     {
-        var stage = Stage;
-        var rewards = gameRewardsByLevel[stage].gameRewards;
+        var rewards = RewardTables.TakeStartChest(gameRewardsByLevel, Stage);
         foreach (var reward in rewards) Log.Info($"rw:{reward.rewardType} am:{reward.amount} str:{reward.amountStr}");
         ShowGameRewards(rewards, 0);
-        var received = PlayerData.ReceivedRewardStart;
-        received.Add(stage);
-        PlayerData.ReceivedRewardStart = received;
-    }
-
-    private void ShowWinRewards(int stage, GameRewards rewards)
-    {
-        if (stage == CoinChestStage) ShowGameRewards(new List<GameReward> { new(RewardType.Coin, CoinChestAmount) }, 1);
-        else if (Array.IndexOf(ChestWinStages, stage) >= 0) ShowGameRewards(rewards.gameRewards, 1);
-        else ShowGameOver(true);
-    }
-
-    private void ShowLossRewards(int stage, GameRewards rewards)
-    {
-        var lossRewardGiven = PlayerData.ReceivedRewardLoose.Contains(stage);
-        if (stage == CoinChestStage && LossesAt(stage) == 1 && !lossRewardGiven)
-        {
-            ShowGameRewards(rewards.gameRewards, -1);
-            MarkLossRewardGiven(stage);
-            return;
-        }
-
-        if (stage == OfferConsolationStage && Config.ViewOfferAmount.GetValueOrDefault(stage) == 2 && !lossRewardGiven)
-        {
-            ShowGameRewards(new List<GameReward> { new(RewardType.CharRange, ConsolationLevel), new(RewardType.CharTank, ConsolationLevel) }, -1);
-            MarkLossRewardGiven(stage);
-            return;
-        }
-
-        ShowGameOver(false);
-    }
-
-    private static int LossesAt(int stage) => PlayerData.LooseAmount.GetValueOrDefault(stage);
-
-    private static void MarkLossRewardGiven(int stage)
-    {
-        var given = PlayerData.ReceivedRewardLoose;
-        given.Add(stage);
-        PlayerData.ReceivedRewardLoose = given;
     }
 }

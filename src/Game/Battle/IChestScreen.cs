@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Core;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Battle;
 

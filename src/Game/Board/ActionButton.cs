@@ -40,16 +40,6 @@ public sealed class ActionButton : Component
     /// <summary>A tap that found the board full, dimmed or not: the screen tells the player why nothing was bought.</summary>
     public readonly UIEvent onBoardFull = new();
 
-    private int Bought
-    {
-        get => isMelee ? PlayerData.BuyMeleeAmount : PlayerData.BuyRangeAmount;
-        set
-        {
-            if (isMelee) PlayerData.BuyMeleeAmount = value;
-            else PlayerData.BuyRangeAmount = value;
-        }
-    }
-
     private static bool BoardIsFull => PlayerSlotData.instance.IsFull();
 
     protected override void Awake()
@@ -66,7 +56,7 @@ public sealed class ActionButton : Component
     /// <summary>Recomputes the price, its text and the face.</summary>
     public void ReloadState()
     {
-        price = StatUtil.GetPrice(Bought + 1);
+        price = TroopPurchase.Price(isMelee);
         if (priceTxt != null) priceTxt.text = MyUtil.FormatNumber(price);
         var canPay = PlayerData.Coin >= price;
         buyRect?.gameObject.SetActive(canPay);
@@ -87,9 +77,7 @@ public sealed class ActionButton : Component
     public void GenFirst(Action ac)
     {
         if (BoardIsFull) return;
-        PlayerData.Coin -= price;
-        Bought += 1;
-        Ask(PurchaseLevel.Tutorial);
+        Ask(TroopPurchase.BuyFirst(isMelee, price));
         ac();
     }
 
@@ -108,18 +96,13 @@ public sealed class ActionButton : Component
             return;
         }
 
-        PlayerData.Coin -= price;
-        var best = PlayerSlotData.instance.GetMaxLevel(isMelee);
-        Bought += 1;
-        Ask(PurchaseLevel.Paid(best));
+        Ask(TroopPurchase.Buy(isMelee, price));
         ac();
     }
 
     private void GrantFreeTroop(Action ac)
     {
-        var roll = Rng.Range(1, 101);
-        var best = PlayerSlotData.instance.GetMaxLevel(isMelee);
-        Ask(PurchaseLevel.Rewarded(best, roll));
+        Ask(TroopPurchase.Granted(isMelee, Rng.Range(1, 101)));
         this.PostEvent(EventID.BuyOrMergeCharacter);
         ac();
     }

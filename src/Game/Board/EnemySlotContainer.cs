@@ -5,7 +5,6 @@ using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
-using MergeLegion.Game.Tools;
 
 namespace MergeLegion.Game.Board;
 
@@ -28,8 +27,8 @@ public sealed class EnemySlotContainer : Component
     /// <summary>Side of one cell in world units: an enemy on the board is drawn to fit it (a boss keeps its size).</summary>
     public float cellSide;
 
-    /// <summary>Hand-made formations by stage, keyed 1 up to their count; each template carries a <see cref="LevelFake"/>.</summary>
-    public Dictionary<int, Template>? levelPfs;
+    /// <summary>Hand-made formations by stage, keyed 1 up to their count.</summary>
+    public Dictionary<int, Formation>? levelPfs;
 
     protected override void Awake() => this.RegisterListener(EventID.GameStart, GameStartEvent);
 
@@ -87,9 +86,9 @@ public sealed class EnemySlotContainer : Component
     private void Build()
     {
         var free = FreeCells();
-        if (LevelFake.IsStaged)
+        if (IStagedLineUp.InScene is { } staged)
         {
-            PlaceStaged(LevelFake.instance!, free);
+            PlaceStaged(staged.Enemies, free);
             return;
         }
 
@@ -115,9 +114,9 @@ public sealed class EnemySlotContainer : Component
     }
 
     /// <summary>A staged enemy stands on the cell numbered its index + 1; the cells stay in the map.</summary>
-    private void PlaceStaged(LevelFake staged, Dictionary<int, SlotUI> free)
+    private void PlaceStaged(Formation staged, Dictionary<int, SlotUI> free)
     {
-        foreach (var (isMelee, level, index) in staged.enemyList)
+        foreach (var (isMelee, level, index) in staged.Troops)
         {
             if (!free.TryGetValue(index + 1, out var cell))
             {
@@ -136,16 +135,14 @@ public sealed class EnemySlotContainer : Component
     private bool TryHandMade(int stage, bool isBoss, Dictionary<int, SlotUI> free)
     {
         if (levelPfs == null || levelPfs.Count < stage) return false;
-        var layout = levelPfs.GetValueOrDefault(stage)?.GetComponent<LevelFake>();
+        var layout = levelPfs.GetValueOrDefault(stage);
         if (layout == null)
         {
             Log.Warning($"EnemySlotContainer: no hand-made formation for stage {stage}");
             return false;
         }
 
-        var enemies = new List<(bool isMelee, int level, int index)>();
-        LevelFake.Record(layout.enemiesTranform, enemies);
-        foreach (var (isMelee, level, index) in enemies)
+        foreach (var (isMelee, level, index) in layout.Troops)
         {
             if (isBoss) Gen(free, isMelee, level, level, BossCell, Config.bossScale);
             else Gen(free, isMelee, level, level, index + 1);

@@ -10,7 +10,7 @@ namespace MergeLegion.Game.Board;
 /// <summary>
 /// Carries the dragged troop under the pointer. Its object is active only while a drag is in
 /// progress; every frame it goes to the pointer's point on the board's canvas and takes the carried
-/// troop with it.
+/// troop with it. A troop carried by the board's cursor rides over the cursor's cell instead.
 /// </summary>
 public sealed class MouseFollower : Component
 {
@@ -25,11 +25,17 @@ public sealed class MouseFollower : Component
     /// <summary>Where the carried troop stood when it was captured.</summary>
     public Vector3 charFirstPosition;
 
+    /// <summary>The cell the cursor carries the troop over; none while the pointer carries it.</summary>
+    public Transform? anchor;
+
+    /// <summary>How far over its cell a troop carried by the cursor floats, in world units, so it reads as picked up.</summary>
+    public float anchorLift = 0.6f;
+
     protected override void Awake() => main = Camera.main;
 
     protected override void Update()
     {
-        var world = PointerWorldPosition();
+        var world = anchor != null && !anchor.gameObject.IsDestroyed ? new Vector2(anchor.position.X, anchor.position.Y + anchorLift) : PointerWorldPosition();
         transform.position = new Vector3(world, transform.position.Z);
         if (!IsGone(charFollow)) charFollow!.transform.position = new Vector3(world, charFollow.transform.position.Z);
     }

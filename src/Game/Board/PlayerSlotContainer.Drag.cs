@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using MergeLegion.Engine.Core;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Engine.Tweens;
@@ -9,7 +8,6 @@ using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Board;
 
@@ -91,8 +89,7 @@ public sealed partial class PlayerSlotContainer
         if (dragged == null) return;
         Vibrate();
         var other = TroopOn(target);
-        var outcome = MergeRule.Decide(Kind(dragged), other == null ? null : Kind(other), other?.CanUpgrade() ?? false);
-        switch (outcome)
+        switch (Outcome(dragged, other))
         {
             case DropOutcome.Move:
                 start.SetChar(null);
@@ -111,6 +108,14 @@ public sealed partial class PlayerSlotContainer
         TroopOn(target)?.Idle();
         this.PostEvent(EventID.MergeEvent);
         mouseFollower?.ReleaseCharacter();
+    }
+
+    /// <summary>What dropping the dragged troop on the cell would do; none when nothing is dragged or the cell is where it came from.</summary>
+    public DropOutcome? Preview(SlotUI target)
+    {
+        var start = draggingSlotUI;
+        if (start == null || target == start || TroopOn(start) is not { } dragged) return null;
+        return Outcome(dragged, TroopOn(target));
     }
 
     public void OnDeleteSlotEnterHandle(SlotUI cell)
@@ -183,9 +188,7 @@ public sealed partial class PlayerSlotContainer
         merged.Flash(MergeFlashSeconds);
         EffectManager.instance?.GenEffect(EffectType.Merge, merged.transform.position + MergeEffectRise);
         PlaySound(AudioType.Merge);
-        if (Prefs.GetInt(StringDefine.TutStep1) != 3) return;
-        Prefs.SetInt(StringDefine.TutStep1, 4);
-        GameTut.instance?.FirstMerge();
+        if (TutorialProgress.CompleteMerge()) tutorial?.FirstMerge();
     }
 
     /// <summary>One frame after the drag ended: a troop still carried lands on the last cell entered, or goes back.</summary>
@@ -236,6 +239,9 @@ public sealed partial class PlayerSlotContainer
         select.transform.position = cell.transform.position;
         select.gameObject.SetActive(true);
     }
+
+    private static DropOutcome Outcome(Character dragged, Character? other)
+        => MergeRule.Decide(Kind(dragged), other == null ? null : Kind(other), other?.CanUpgrade() ?? false);
 
     private static SlotData Kind(Character troop) => new(troop.characterLevel, troop.characterClass == CharacterClass.Melee);
 }

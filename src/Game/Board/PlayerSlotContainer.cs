@@ -2,14 +2,11 @@ using System.Collections;
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.Tools;
-using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Board;
 
@@ -41,7 +38,7 @@ public sealed partial class PlayerSlotContainer : Component
     public Image? select;
 
     /// <summary>The panel that presents a troop level reached for the first time.</summary>
-    public NewCharCanvas? newCharCanvas;
+    public INewTroopPanel? newCharCanvas;
 
     /// <summary>The purchase and other buttons, hidden during a drag from stage 2 on.</summary>
     public RectTransform? btns;
@@ -54,6 +51,9 @@ public sealed partial class PlayerSlotContainer : Component
 
     /// <summary>The line over the board that says why a drop did nothing new.</summary>
     public BoardNotice? notice;
+
+    /// <summary>The first-play lesson waiting for the first merge, when it shows.</summary>
+    public IMergeLesson? tutorial;
 
     public RectTransform? startBtn;
 
@@ -98,9 +98,9 @@ public sealed partial class PlayerSlotContainer : Component
         Log.Info("PlayerSlotContainer");
         freeSlotUIs = new List<SlotUI>();
         CollectCells();
-        if (LevelFake.IsStaged)
+        if (IStagedLineUp.InScene is { } staged)
         {
-            PlaceStagedTroops(LevelFake.instance!);
+            PlaceStagedTroops(staged.Players);
             return;
         }
 
@@ -154,11 +154,7 @@ public sealed partial class PlayerSlotContainer : Component
         CollectFreeCells();
         if (freeSlotUIs.Count == 0) return;
         var index = Rng.Range(0, freeSlotUIs.Count);
-        if (Prefs.GetInt(StringDefine.TutStep1) == 2)
-        {
-            Prefs.SetInt(StringDefine.TutStep1, 3);
-            index = Math.Min(TutorialCellIndex, freeSlotUIs.Count - 1);
-        }
+        if (TutorialProgress.PlaceTutorialTroop()) index = Math.Min(TutorialCellIndex, freeSlotUIs.Count - 1);
 
         var cell = freeSlotUIs[index];
         var troop = Spawn(msg.isMelee, msg.level, cell);
@@ -187,10 +183,10 @@ public sealed partial class PlayerSlotContainer : Component
         newCharCanvas.Show(unit);
     }
 
-    private void PlaceStagedTroops(LevelFake staged)
+    private void PlaceStagedTroops(Formation staged)
     {
         CollectFreeCells();
-        foreach (var (isMelee, level, index) in staged.playerList)
+        foreach (var (isMelee, level, index) in staged.Troops)
         {
             if (index < 0 || index >= freeSlotUIs.Count)
             {

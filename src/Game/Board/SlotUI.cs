@@ -11,8 +11,10 @@ namespace MergeLegion.Game.Board;
 /// One cell of a board: the troop standing on it and its slot index. It passes the pointer gestures
 /// over its area on to its subscribers, each call carrying the cell itself, and decides nothing: the
 /// board controller listens and decides. A player cell keeps the board store in step with its troop.
+/// Where the board's cursor may go, the cell also takes keyboard and gamepad focus and passes it and
+/// presses on the same way.
 /// </summary>
-public sealed class SlotUI : Component,
+public sealed class SlotUI : Component, IFocusable,
     IDropHandler, IBeginDragHandler, IDragHandler, IEndDragHandler,
     IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler, IPointerUpHandler, IPointerDownHandler
 {
@@ -24,6 +26,14 @@ public sealed class SlotUI : Component,
     public readonly UIEvent<SlotUI> onSlotUp = new();
     public readonly UIEvent<SlotUI> onSlotDown = new();
     public readonly UIEvent<SlotUI> onItemExit = new();
+    public readonly UIEvent<SlotUI> onSlotFocus = new();
+    public readonly UIEvent<SlotUI> onSlotSubmit = new();
+
+    /// <summary>Whether the board's cursor may come here (the player's cells and the delete cell).</summary>
+    public bool takesFocus;
+
+    /// <summary>The cells that make one stop when focus steps through the screen (the board); none for a stop of its own.</summary>
+    public object? focusGroup;
 
     /// <summary>The troop object standing on the cell.</summary>
     public GameObject? characterGo;
@@ -53,6 +63,14 @@ public sealed class SlotUI : Component,
     public void OnItemExit() => onItemExit.Invoke(this);
 
     public void SetUp(int _slotIndex) => slotIndex = _slotIndex;
+
+    public bool CanFocus => takesFocus && isActiveAndEnabled;
+
+    public object? FocusGroup => focusGroup;
+
+    public void OnFocus() => onSlotFocus.Invoke(this);
+
+    public void Submit() => onSlotSubmit.Invoke(this);
 
     /// <summary>
     /// Puts a troop on the cell, or clears it. A player cell announces a placed troop with

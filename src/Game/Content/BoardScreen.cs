@@ -104,7 +104,9 @@ public static class BoardScreen
         canvas.boardNotice = boardNotice;
         pan.onClick.AddListener(canvas.OnViewMapClicked);
 
+        BoardKeys.Build(canvas, screen.transform, rightButtons, pan);
         var tutorial = TutorialOverlay.Build(buyButtons.gameObject, start.gameObject, rightButtons.gameObject);
+        board.tutorial = tutorial.GetComponent<GameTut>();
         var tools = CreativeTools.Build(new[] { controls.gameObject, coins }, new[] { rightButtons.gameObject }, levelPanel);
 
         playerCanvas.gameObject.SetActive(true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;

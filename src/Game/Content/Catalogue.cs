@@ -25,6 +25,13 @@ public static class Catalogue
         "Ranger", "Storm Caller", "Gorgon", "Archmage", "Sun Priest", "Void Seer",
     };
 
+    /// <summary>The levels whose attack timing is traced in the log: the sprite's attacks and the gorgon's shots.</summary>
+    private static readonly Dictionary<string, AttackTrace> Traced = new()
+    {
+        ["Sprite"] = AttackTrace.OnAttack,
+        ["Gorgon"] = AttackTrace.OnShot,
+    };
+
     public static readonly EnvironmentType[] ChapterOrder =
     {
         EnvironmentType.Earth, EnvironmentType.Fire, EnvironmentType.Light, EnvironmentType.Water, EnvironmentType.Dark,
@@ -48,6 +55,6 @@ public static class Catalogue
 
     private static void Fill(Dictionary<int, CharInfo> levels, string[] names, SkeletonData skeleton)
     {
-        for (var i = 0; i < names.Length; i++) levels[i + 1] = new CharInfo(i + 1, names[i], skeleton);
+        for (var i = 0; i < names.Length; i++) levels[i + 1] = new CharInfo(i + 1, names[i], skeleton, Traced.GetValueOrDefault(names[i]));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Particles;
 using MergeLegion.Engine.Rendering;
@@ -6,6 +7,7 @@ using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Content.Effects;
 using MergeLegion.Game.Content.Skeletons;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -55,6 +57,8 @@ public static class ChestScreen
         ScreenLayout.Place(prompt, CentreX, 360f, 700f, 80f);
         Pulse(prompt);
         screen.continueTxt = prompt.Rect();
+        // Played from the keys or a gamepad, the press that taps is named before the prompt.
+        KeyBadges.Hints(prompt.transform, PlayerAction.Submit, new Vector2(0.5f, 0.5f), new Vector2(-prompt.preferredWidth / 2f - 70f, 0f));
 
         var tapArea = UiFactory.Image("Tap", root, Color.Clear);
         screen.globalBtn = tapArea.gameObject.AddComponent<Button>();

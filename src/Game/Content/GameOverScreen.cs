@@ -4,6 +4,7 @@ using MergeLegion.Engine.Particles;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Content.Effects;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -56,10 +57,12 @@ public static class GameOverScreen
         screen.rewardCoinXxxTxt = ScreenLayout.CoinAmount(pillRow, "Live", 64f, UiStyle.Ink, outlined: true);
 
         screen.claimBtn = WidgetFactory.Button("Claim", panel, "Claim", UiStyle.AdPurple, UiStyle.AdShade, Icons.Play);
+        screen.claimBtn.gameObject.AddComponent<FocusStart>();
         ScreenLayout.Place(screen.claimBtn, 470f, 220f, 600f, 150f);
         screen.noThanksBtn = ScreenLayout.TextButton("NoThanks", panel, "No, thanks", UiStyle.BodySize);
         ScreenLayout.Place(screen.noThanksBtn, 470f, 75f, 420f, 90f);
         BackKeyTarget.On(canvas.gameObject, screen.noThanksBtn);
+        KeyBadges.BackChoice(screen.noThanksBtn);
         screen.particleSystem = Celebration(root);
         return screen;
     }

@@ -3,6 +3,7 @@ using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Sounds;
 using MergeLegion.Game.Core;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
 
 namespace MergeLegion.Game.Content;
@@ -39,6 +40,7 @@ public static class GameScene
         };
 
         QuitScreen.BackKey();
+        ControlsScreen.Build();
         var gameOver = GameOverScreen.Build();
         var rating = RatingScreen.Build(gameOver, bar, new DesktopReviewService(new SystemUrlOpener()), GameSettings.Current.StoreAddress);
         board.ratingCanvas = rating.gameObject;

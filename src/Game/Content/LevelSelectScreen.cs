@@ -1,6 +1,7 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -41,6 +42,7 @@ public static class LevelSelectScreen
         ScreenLayout.Place(close, 670f, 950f, 100f, 100f);
         close.onClick.AddListener(() => panel.gameObject.SetActive(false));
         BackKeyTarget.On(panel.gameObject, close);
+        KeyBadges.BackChoice(close);
         panel.gameObject.SetActive(false);
         return new Parts(panel.Rect(), entry.levelTxt);
     }

@@ -1,4 +1,5 @@
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -29,10 +30,12 @@ public static class OfferScreen
         var amountRow = ScreenLayout.Place(UiFactory.Rect("Amount", panel), 440f, 430f, 380f, 110f);
         offer.coinTxt = ScreenLayout.CoinAmount(amountRow, "Coins", 88f, UiStyle.Ink, outlined: false);
         offer.button = WidgetFactory.Button("Claim", panel, "Claim", UiStyle.AdPurple, UiStyle.AdShade, Icons.Play);
+        offer.button.gameObject.AddComponent<FocusStart>();
         ScreenLayout.Place(offer.button, 440f, 240f, 600f, 150f);
         offer.noThanksBtn = ScreenLayout.TextButton("NoThanks", panel, "No, thanks", UiStyle.BodySize);
         ScreenLayout.Place(offer.noThanksBtn, 440f, 85f, 420f, 90f);
         BackKeyTarget.On(canvas.gameObject, offer.noThanksBtn);
+        KeyBadges.BackChoice(offer.noThanksBtn);
         return offer;
     }
 }

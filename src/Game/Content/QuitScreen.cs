@@ -1,5 +1,6 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -38,10 +39,12 @@ public static class QuitScreen
         prompt.yesBtn = WidgetFactory.Button("Yes", panel, "Yes", UiStyle.EnemyRed, UiStyle.RedShade);
         ScreenLayout.Place(prompt.yesBtn, 225f, 140f, 330f, 140f);
         prompt.noBtn = WidgetFactory.Button("No", panel, "No", UiStyle.BuyGreen, UiStyle.BuyShade);
+        prompt.noBtn.gameObject.AddComponent<FocusStart>();
         ScreenLayout.Place(prompt.noBtn, 635f, 140f, 330f, 140f);
         prompt.yesBtn.gameObject.AddComponent<ButtonSound>();
         prompt.noBtn.gameObject.AddComponent<ButtonSound>();
         BackKeyTarget.On(canvas.gameObject, prompt.noBtn);
+        KeyBadges.BackChoice(prompt.noBtn);
         return prompt;
     }
 }

@@ -1,6 +1,7 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.Services;
 using MergeLegion.Game.UI;
 
@@ -39,6 +40,7 @@ public static class RatingScreen
 
         prompt.star5 = WidgetFactory.Button("Stars5", panel, "Love it! 5 stars", UiStyle.BuyGreen, UiStyle.BuyShade, Icons.Star, UiStyle.PriceSize);
         ScreenLayout.Place(prompt.star5, 450f, 290f, 700f, 140f);
+        prompt.star5.gameObject.AddComponent<FocusStart>();
         prompt.star4 = WidgetFactory.Button("Stars4", panel, "It's good: 4 stars", Color.Hex("#FFFFFF"), UiStyle.Grey, null, UiStyle.BodySize);
         prompt.star4.GetComponentInChildren<Text>(true)!.color = UiStyle.Ink;
         prompt.star4.GetComponentInChildren<Text>(true)!.outlineColor = Color.Clear;

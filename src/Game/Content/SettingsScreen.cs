@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -21,11 +22,13 @@ public static class SettingsScreen
         var panel = ScreenLayout.Panel("Panel", root, 540f, 960f, 860f, 820f).transform;
         ScreenLayout.Ribbon("Title", root, "Settings", UiStyle.PlayerBlue, UiStyle.BlueShade, 540f, 1370f, 620f);
         settings.vibBtn = Row(panel, "Vibration", 560f);
+        settings.vibBtn.gameObject.AddComponent<FocusStart>();
         settings.soundBtn = Row(panel, "Sound", 380f);
         settings.musicBtn = Row(panel, "Music", 200f);
         settings.closeBtn = WidgetFactory.IconButton("Close", root, Icons.Close, UiStyle.EnemyRed, UiStyle.RedShade);
         ScreenLayout.Place(settings.closeBtn, 930f, 1335f, 110f, 110f);
         BackKeyTarget.On(canvas.gameObject, settings.closeBtn);
+        KeyBadges.BackChoice(settings.closeBtn);
         return settings;
     }
 

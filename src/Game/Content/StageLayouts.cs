@@ -1,5 +1,4 @@
-using MergeLegion.Engine.Core;
-using MergeLegion.Game.Tools;
+using MergeLegion.Game.Board;
 
 namespace MergeLegion.Game.Content;
 
@@ -11,52 +10,19 @@ namespace MergeLegion.Game.Content;
 /// </summary>
 public static class StageLayouts
 {
-    private static readonly (int Cell, bool IsMelee, int Level)[][] Layouts =
+    private static readonly Formation[] Layouts =
     {
-        new[] { (5, true, 1), (7, false, 1) },
-        new[] { (5, true, 2), (9, true, 1), (7, false, 1) },
-        new[] { (1, true, 2), (9, true, 2), (7, false, 2) },
-        new[] { (5, true, 3), (9, true, 2), (3, false, 3), (11, false, 2) },
+        Formation.ByCell((5, true, 1), (7, false, 1)),
+        Formation.ByCell((5, true, 2), (9, true, 1), (7, false, 1)),
+        Formation.ByCell((1, true, 2), (9, true, 2), (7, false, 2)),
+        Formation.ByCell((5, true, 3), (9, true, 2), (3, false, 3), (11, false, 2)),
     };
 
-    /// <summary>The formation templates keyed by stage, 1 up to their count.</summary>
-    public static Dictionary<int, Template> Build()
+    /// <summary>The formations keyed by stage, 1 up to their count.</summary>
+    public static Dictionary<int, Formation> Build()
     {
-        var byStage = new Dictionary<int, Template>();
-        for (var i = 0; i < Layouts.Length; i++)
-        {
-            var enemies = Layouts[i];
-            var stage = i + 1;
-            byStage[stage] = new Template($"Stage {stage} layout", parent => Layout(stage, enemies, parent));
-        }
-
+        var byStage = new Dictionary<int, Formation>();
+        for (var i = 0; i < Layouts.Length; i++) byStage[i + 1] = Layouts[i];
         return byStage;
-    }
-
-    /// <summary>A line-up template: a <see cref="LevelFake"/> whose enemy children stand for the cells in order.</summary>
-    public static GameObject Layout(int stage, IReadOnlyList<(int Cell, bool IsMelee, int Level)> enemies, Transform? parent)
-    {
-        var root = new GameObject($"Stage {stage} layout", parent);
-        var lineUp = root.AddComponent<LevelFake>();
-        var holder = new GameObject("Enemies", root.transform);
-        lineUp.enemiesTranform = holder.transform;
-        var lastCell = 0;
-        foreach (var enemy in enemies) lastCell = Math.Max(lastCell, enemy.Cell);
-        for (var cell = 1; cell <= lastCell; cell++)
-        {
-            var child = new GameObject($"Cell {cell}", holder.transform);
-            var setup = child.AddComponent<CharSetup>();
-            child.SetActive(false);
-            foreach (var enemy in enemies)
-            {
-                if (enemy.Cell != cell) continue;
-                setup.isMelee = enemy.IsMelee;
-                setup.level = enemy.Level;
-                setup.OnValidate();
-                child.SetActive(true);
-            }
-        }
-
-        return root;
     }
 }

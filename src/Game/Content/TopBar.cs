@@ -8,9 +8,10 @@ using MergeLegion.Game.UI;
 namespace MergeLegion.Game.Content;
 
 /// <summary>
-/// Builds the bar above the board: the stage pill ("Level N", which also opens the level-select
-/// tool when the creative tools are on), the chapter's stage markers with the boss badge, and the round buttons of the settings,
-/// the troop collection and the coin offer; with the offer panel, the settings screen and the tool.
+/// Builds the bar above the board: the stage pill ("Level N", which also opens the level-select tool
+/// when the creative tools are on), the chapter's stage markers with the boss badge, and the round
+/// buttons of the settings, the troop collection and the coin offer; with the offer panel, the
+/// settings screen and the tool.
 /// </summary>
 public static class TopBar
 {
@@ -48,10 +49,12 @@ public static class TopBar
         pill.outlineColor = Color.White.WithAlpha(0.5f);
         pill.outlineWidth = 3f;
         ScreenLayout.Place(pill, 540f, HeaderY, 320f, 92f);
+        // The level-select tool jumps stages and wipes the game on stage 1 or 2: a creative tool only, and
+        // only then do the keys and the gamepad stop on the pill.
         var pillButton = pill.gameObject.AddComponent<Button>();
+        pillButton.focusable = Config.creativeTools;
         bar.stageTxt = UiFactory.WorldLabel("Label", pill.transform, "Level 1", UiStyle.ButtonLabelSize);
         bar.stageTxt.bold = true;
-        // The level-select tool jumps stages and wipes the game on stage 1 or 2: a creative tool only.
         pillButton.onClick.AddListener(() =>
         {
             if (Config.creativeTools) bar.OpenSelectLevelPanel();
@@ -61,6 +64,9 @@ public static class TopBar
         bar.settingBtn = RoundButton("Settings", root, Icons.Gear, UiStyle.PlayerBlue, UiStyle.BlueShade, ButtonColumnX, HeaderY);
         bar.cardBtn = RoundButton("Cards", root, Icons.Sword, UiStyle.StartOrange, UiStyle.StartShade, ButtonColumnX, CardsButtonY);
         bar.x10Btn = OfferButton(root);
+        KeyBadges.Attach(bar.settingBtn, PlayerAction.Settings);
+        KeyBadges.Attach(bar.cardBtn, PlayerAction.Troops);
+        KeyBadges.Attach(bar.x10Btn, PlayerAction.Offer);
 
         bar.offerPanel = OfferScreen.Build(bar.x10Btn);
         bar.settingCanvas = SettingsScreen.Build();

@@ -1,5 +1,6 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Content;
@@ -30,6 +31,7 @@ public static class TroopScreens
         ScreenLayout.Place(close, 505f, 100f, 460f, 130f);
         close.onClick.AddListener(() => screen.gameObject.SetActive(false));
         BackKeyTarget.On(screen.gameObject, close);
+        KeyBadges.BackChoice(close);
         return screen;
     }
 
@@ -46,6 +48,7 @@ public static class TroopScreens
         ScreenLayout.Place(ok, 500f, 100f, 440f, 130f);
         ok.onClick.AddListener(screen.Hide);
         BackKeyTarget.On(screen.gameObject, ok);
+        KeyBadges.BackChoice(ok);
         return screen;
     }
 

@@ -24,4 +24,14 @@ public static class Config
 
     /// <summary>Wins counted in this run from stage 22 on.</summary>
     public static int winConitnue;
+
+    /// <summary>The values of a fresh run; the launch option <see cref="creativeTools"/> stays.</summary>
+    internal static void ResetRun()
+    {
+        ViewOfferAmount.Clear();
+        bossScale = 2f;
+        showRects = true;
+        showPlayRects = true;
+        winConitnue = 0;
+    }
 }

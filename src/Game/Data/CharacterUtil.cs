@@ -1,5 +1,4 @@
 using MergeLegion.Engine.Animation;
-using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Data;
 

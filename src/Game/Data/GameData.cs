@@ -1,5 +1,4 @@
 using MergeLegion.Engine.Core;
-using MergeLegion.Game.Battle;
 
 namespace MergeLegion.Game.Data;
 
@@ -77,7 +76,7 @@ public sealed class GameData : Component
 
     private static void ResetTemplateLevel(Template? template)
     {
-        var character = template?.GetComponent<Character>();
-        if (character != null) character.characterLevel = 1;
+        var troop = template?.GetComponent<ITroop>();
+        if (troop != null) troop.Level = 1;
     }
 }

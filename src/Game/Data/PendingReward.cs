@@ -22,6 +22,14 @@ public static class PendingReward
     public static void Keep(int stage, bool won, BigInteger coins) =>
         Prefs.SetString(Key, Encode(stage, won, StoredBounds.Coins(coins)));
 
+    /// <summary>The coins of the outcome kept for this stage and outcome; false when none is kept.</summary>
+    public static bool TryKept(int stage, bool won, out BigInteger coins)
+    {
+        if (TryDecode(Prefs.GetString(Key), out var keptStage, out var keptWon, out coins) && keptStage == stage && keptWon == won) return true;
+        coins = BigInteger.Zero;
+        return false;
+    }
+
     /// <summary>Pays the reward: coins added, a won stage advanced, the outcome forgotten, all in one frame.</summary>
     public static void Pay(bool won, BigInteger coins)
     {

@@ -1,6 +1,5 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
-using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.Data;
@@ -22,13 +21,9 @@ public sealed class PlayerSlotData
     private const string EmptySlot = "null";
 
     private static PlayerSlotData? _instance;
-    private static SlotData?[] slots = new SlotData?[maxSlot];
+    private readonly SlotData?[] slots = new SlotData?[maxSlot];
 
-    private PlayerSlotData()
-    {
-        slots = new SlotData?[maxSlot];
-        Load();
-    }
+    private PlayerSlotData() => Load();
 
     /// <summary>The store object, created (with the board read from the store) on first use.</summary>
     public static PlayerSlotData instance => _instance ??= new PlayerSlotData();
@@ -47,12 +42,10 @@ public sealed class PlayerSlotData
     public void Renew() => _instance = new PlayerSlotData();
 
     /// <summary>Puts the troop's class and level into the slot, or empties it for no troop, and saves.</summary>
-    public void SetSlot(int slot, Character? character)
+    public void SetSlot(int slot, ITroop? character)
     {
         if (!IsSlot(slot)) return;
-        var data = character is null
-            ? null
-            : new SlotData(character.characterLevel, character.characterClass == CharacterClass.Melee);
+        var data = character is null ? null : new SlotData(character.Level, character.IsMelee);
         Store(slot, data);
     }
 
@@ -65,10 +58,10 @@ public sealed class PlayerSlotData
     /// <summary>
     /// Gives the player the troop on a free slot. While the board is on screen (no match has ended)
     /// the board is asked for it with <see cref="EventID.GenCharacter"/> and the cell it lands on stores
-    /// it; a scene without a match controller counts as such. After a won or lost match the troop is
+    /// it; a scene without a match (<see cref="IMatch"/>) counts as such. After a won or lost match the troop is
     /// stored on an empty slot drawn at random, or nowhere when the board is full.
     /// </summary>
-    public void SetSlotRandom(Character character)
+    public void SetSlotRandom(ITroop character)
     {
         if (character is null)
         {
@@ -76,10 +69,9 @@ public sealed class PlayerSlotData
             return;
         }
 
-        var isMelee = character.characterClass == CharacterClass.Melee;
         if (!IsMatchOver())
         {
-            var msg = new GenCharacterMsg { isMelee = isMelee, level = character.characterLevel };
+            var msg = new GenCharacterMsg { isMelee = character.IsMelee, level = character.Level };
             EventDispatcher.Instance.PostEvent(EventID.GenCharacter, null, msg);
             return;
         }
@@ -166,11 +158,7 @@ public sealed class PlayerSlotData
         Save();
     }
 
-    private static bool IsMatchOver()
-    {
-        var match = GameManager.instance;
-        return !EngineObject.IsGone(match) && match!.gameState is GameState.Win or GameState.Lose;
-    }
+    private static bool IsMatchOver() => EngineObject.FindObjectOfType<IMatch>() is { IsGameOver: true };
 
     private static bool IsSlot(int slot)
     {

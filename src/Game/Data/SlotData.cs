@@ -7,7 +7,7 @@ namespace MergeLegion.Game.Data;
 /// What stands in one board slot: a troop's class and level. Its slot text is the level, "-", then 1
 /// for melee or 0 for ranged: a level-3 melee troop is 3-1.
 /// </summary>
-public sealed class SlotData
+public sealed class SlotData : ITroop
 {
     /// <summary>The highest troop level the board can hold without a catalogue to tell (the staging panel's top).</summary>
     public const int MaxLevel = 99;
@@ -31,6 +31,14 @@ public sealed class SlotData
     {
         get => _level;
         set => _level = Math.Max(1, value);
+    }
+
+    bool ITroop.IsMelee => isMelee;
+
+    int ITroop.Level
+    {
+        get => level;
+        set => level = value;
     }
 
     public override string ToString() => $"{StoreText.Format(level)}-{(isMelee ? 1 : 0)}";

@@ -18,8 +18,6 @@ public static class StoredValues
 
     private const int MaxDateLength = 64;
 
-    private const int LastTutorialStep = 4;
-
     /// <summary>The value the game reads for a stored one, or null when it reads the default.</summary>
     private delegate PrefValue? Normaliser(string key, PrefValue stored, bool warn);
 
@@ -43,7 +41,7 @@ public static class StoredValues
         (StringDefine.Music, Flag(onlyOn: 1)),
         (StringDefine.Vibrate, Flag(onlyOn: 1)),
         (StringDefine.ShowRating, Flag(onlyOff: 0)),
-        (StringDefine.TutStep1, Int(0, LastTutorialStep)),
+        (StringDefine.TutStep1, Int(0, TutorialProgress.MergeDone)),
         (StringDefine.TutStep2, Int(0, 1)),
         (FirstLoginKey, Text((_, text, _) => text.Length <= MaxDateLength ? text : null)),
         (PendingReward.Key, Text((_, text, _) => PendingReward.TryDecode(text, out _, out _, out _) ? text : null)),

@@ -1,6 +1,7 @@
 using System.Collections;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
+using MergeLegion.Game.Board;
 using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.Tools;
@@ -8,10 +9,10 @@ namespace MergeLegion.Game.Tools;
 /// <summary>
 /// A hand-placed line-up. In a scene that holds one, the board and the enemy formation put exactly
 /// these troops on the field instead of the saved board and the stage's formation, and the battle
-/// starts by itself one second after the scene opens. Templates carrying one also serve as the
-/// hand-made enemy formations of chosen stages (only their enemies are read, and they never wake).
+/// starts by itself one second after the scene opens. It reads its hand-placed troops into plain
+/// <see cref="Formation"/>s for the boards, and lays a formation out as hand-placed troops.
 /// </summary>
-public sealed class LevelFake : Component
+public sealed class LevelFake : Component, IStagedLineUp
 {
     /// <summary>The staged line-up of the current scene; none in a normal game.</summary>
     public static LevelFake? instance;
@@ -27,8 +28,9 @@ public sealed class LevelFake : Component
 
     public readonly List<(bool isMelee, int level, int index)> enemyList = new();
 
-    /// <summary>True while the current scene holds a staged line-up.</summary>
-    public static bool IsStaged => !IsGone(instance);
+    public Formation Players => new(playerList);
+
+    public Formation Enemies => new(enemyList);
 
     protected override void Awake()
     {
@@ -43,6 +45,32 @@ public sealed class LevelFake : Component
     {
         yield return new WaitForSeconds(1f);
         this.PostEvent(EventID.GamePrepare);
+    }
+
+    /// <summary>
+    /// A line-up parent laid out from a formation: a child per place up to the last one taken, each
+    /// carrying its <see cref="CharSetup"/>, the places without a troop inactive.
+    /// </summary>
+    public static Transform Lay(string name, Transform parent, Formation formation)
+    {
+        var root = new GameObject(name, parent).transform;
+        var places = formation.Troops.Count == 0 ? 0 : formation.Troops.Max(troop => troop.index) + 1;
+        for (var place = 0; place < places; place++)
+        {
+            var child = new GameObject($"Place {place}", root);
+            child.SetActive(false);
+            var setup = child.AddComponent<CharSetup>();
+            foreach (var (isMelee, level, index) in formation.Troops)
+            {
+                if (index != place) continue;
+                setup.isMelee = isMelee;
+                setup.level = level;
+                setup.OnValidate();
+                child.SetActive(true);
+            }
+        }
+
+        return root;
     }
 
     /// <summary>Reads the active children of a line-up parent; an inactive child is skipped but keeps its place in the numbering.</summary>

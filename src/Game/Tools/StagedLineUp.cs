@@ -1,10 +1,11 @@
 using MergeLegion.Engine.Core;
+using MergeLegion.Game.Board;
 
 namespace MergeLegion.Game.Tools;
 
 /// <summary>
 /// A staged battle added to a freshly built game scene: a full line-up on each side (melee in the two
-/// columns facing the other side, ranged behind them), so the battle starts by itself a second after the scene opens.
+/// middle columns, ranged beside them), so the battle starts by itself a second after the scene opens.
 /// </summary>
 public static class StagedLineUp
 {
@@ -13,22 +14,14 @@ public static class StagedLineUp
         var go = new GameObject("Staged Battle");
         go.SetActive(false);
         var staged = go.AddComponent<LevelFake>();
-        staged.playerTranform = LineUp(go.transform, "Players", perSide, playerLevel);
-        staged.enemiesTranform = LineUp(go.transform, "Enemies", perSide, enemyLevel);
+        staged.playerTranform = LevelFake.Lay("Players", go.transform, LineUp(perSide, playerLevel));
+        staged.enemiesTranform = LevelFake.Lay("Enemies", go.transform, LineUp(perSide, enemyLevel));
         go.SetActive(true);
         return staged;
     }
 
-    private static Transform LineUp(Transform parent, string name, int count, int level)
-    {
-        var root = new GameObject(name, parent).transform;
-        for (var i = 0; i < count; i++)
-        {
-            var setup = new GameObject("Troop " + i, root).AddComponent<CharSetup>();
-            setup.isMelee = i % 4 is 1 or 2;
-            setup.level = level;
-        }
+    /// <summary>Whether the troop at that place of a full board is melee: the two middle columns are.</summary>
+    public static bool IsMelee(int place) => place % 4 is 1 or 2;
 
-        return root;
-    }
+    private static Formation LineUp(int count, int level) => new(Enumerable.Range(0, count).Select(i => (IsMelee(i), level, i)).ToArray());
 }

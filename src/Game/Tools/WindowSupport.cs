@@ -12,7 +12,7 @@ namespace MergeLegion.Game.Tools;
 /// <summary>
 /// Keyboard tools for recording footage: A hides or shows the interface groups, B the in-play
 /// groups, J and L open the staging and stage panels, right Shift wipes the board and reloads, P
-/// starts the battle. It also keeps the groups that would give the tutorial away hidden on the first
+/// starts the battle, F3 shows or hides the frame rate. It also keeps the groups that would give the tutorial away hidden on the first
 /// two stages. The chosen visibility lasts for the run, across scene reloads. The keys do nothing unless
 /// the creative tools are on (<see cref="Config.creativeTools"/>).
 /// </summary>
@@ -29,6 +29,9 @@ public sealed class WindowSupport : Component
     public GameObject? levelPanel;
 
     public GameObject? fakeCharPanel;
+
+    /// <summary>The frame-rate label.</summary>
+    public GameObject? fpsLabel;
 
     protected override void Awake()
     {
@@ -51,13 +54,14 @@ public sealed class WindowSupport : Component
         if (PointerInput.GetKeyUp(Key.L)) Toggle(levelPanel);
         if (PointerInput.GetKeyUp(Key.RightShift)) WipeBoard();
         if (PointerInput.GetKeyUp(Key.P)) this.PostEvent(EventID.ClickStartBtn);
+        if (PointerInput.GetKeyUp(Key.F3)) Toggle(fpsLabel);
     }
 
     private void ToggleInterface()
     {
         Config.showRects = !Config.showRects;
         ShowAll(hideRects, Config.showRects);
-        Log.Info("TutStep1: " + Prefs.GetInt(StringDefine.TutStep1));
+        Log.Info("TutStep1: " + TutorialProgress.FirstStage);
         ApplyTutorialGroups();
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
@@ -194,8 +193,6 @@ public sealed class GameCanvas : Component
     private IEnumerator ShowRatePanelIE()
     {
         yield return new WaitForSeconds(RatingDelaySeconds);
-        if (Prefs.GetInt(StringDefine.ShowRating) != 0) yield break;
-        ratingCanvas?.SetActive(true);
-        Prefs.SetInt(StringDefine.ShowRating, 1);
+        if (RatingRule.OpenOnce()) ratingCanvas?.SetActive(true);
     }
 }

@@ -1,10 +1,9 @@
 using System.Collections;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Coroutines;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
-using MergeLegion.Game.Core;
+using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.UI;
@@ -15,7 +14,7 @@ namespace MergeLegion.Game.UI;
 /// component's object; what it shows is decided when it is created, from the stage and the two
 /// tutorial keys, and the real work is handed to the board screen.
 /// </summary>
-public sealed class GameTut : Component
+public sealed class GameTut : Component, IMergeLesson
 {
     public const int LastTutorialStage = 2;
     public const float HandDragSeconds = 0.4f;
@@ -50,16 +49,14 @@ public sealed class GameTut : Component
 
     private Tween? handDrag;
 
-    private static int Step1 => Prefs.GetInt(StringDefine.TutStep1);
-
-    private static int Step2 => Prefs.GetInt(StringDefine.TutStep2);
+    private static int Step1 => TutorialProgress.FirstStage;
 
     protected override void Awake()
     {
         instance = this;
-        Log.Info(Step1 + " " + Step2);
+        Log.Info(Step1 + " " + (TutorialProgress.SecondStageDone ? 1 : 0));
         var stage = PlayerData.Stage;
-        if ((Step1 == 4 && Step2 == 1) || stage > LastTutorialStage)
+        if (TutorialProgress.Done || stage > LastTutorialStage)
         {
             gameObject.SetActive(false);
             Log.Info("rrrrrrrrrr");
@@ -108,12 +105,12 @@ public sealed class GameTut : Component
                 Point(hand1, caption1, true);
                 ShowOnly(tutStartBtn);
                 return true;
-            case 1:
+            case TutorialProgress.LostFirstBattle:
                 Point(hand2, caption2, true);
                 Show(lostLine, true);
                 ShowOnly(tutTankBtn);
                 return true;
-            case 2 or 3 when BoardCanMerge():
+            case TutorialProgress.TappedMelee or TutorialProgress.TroopPlaced when BoardCanMerge():
                 Show(btns, false);
                 Show(btnStart, false);
                 Show(tutBg, false);
@@ -121,10 +118,10 @@ public sealed class GameTut : Component
                 Show(caption3, true);
                 ShowOnly(null);
                 return true;
-            case 2 or 3:
+            case TutorialProgress.TappedMelee or TutorialProgress.TroopPlaced:
                 SkipMerge();
                 return false;
-            case 4:
+            case TutorialProgress.MergeDone:
                 FirstMerge();
                 return false;
             default:
@@ -135,7 +132,7 @@ public sealed class GameTut : Component
 
     private void OpenStageTwo()
     {
-        if (Step2 == 0)
+        if (!TutorialProgress.SecondStageDone)
         {
             Point(hand4, caption4, true);
             ShowOnly(tutRangeBtn);
@@ -152,7 +149,7 @@ public sealed class GameTut : Component
         if (hand3 == null || hand3FirstPos == null) yield break;
         hand3.transform.position = hand3FirstPos.position;
         Log.Info("pooooo:" + hand3FirstPos.position);
-        if (Step1 is 2 or 3) StartHandDrag();
+        if (Step1 is TutorialProgress.TappedMelee or TutorialProgress.TroopPlaced) StartHandDrag();
     }
 
     private void StartHandDrag()
@@ -172,7 +169,7 @@ public sealed class GameTut : Component
 
     private void OnTutTank()
     {
-        Prefs.SetInt(StringDefine.TutStep1, 2);
+        TutorialProgress.MeleeTapped();
         GameCanvas.instance?.GenFirstMelee();
         Show(tutBg, false);
         Point(hand2, caption2, false);
@@ -190,7 +187,7 @@ public sealed class GameTut : Component
 
     private void OnTutRange()
     {
-        Prefs.SetInt(StringDefine.TutStep2, 1);
+        TutorialProgress.RangedBought();
         GameCanvas.instance?.GenFirstRange();
         Show(btns, true);
         Show(btnStart, true);
@@ -206,23 +203,11 @@ public sealed class GameTut : Component
     /// </summary>
     private void SkipMerge()
     {
-        Prefs.SetInt(StringDefine.TutStep1, 4);
+        TutorialProgress.SkipMerge();
         FirstMerge();
     }
 
-    private static bool BoardCanMerge()
-    {
-        var slots = PlayerSlotData.instance.GetAllSlotData();
-        for (var i = 0; i < slots.Length; i++)
-        {
-            for (var j = i + 1; j < slots.Length; j++)
-            {
-                if (slots[i] is { } a && slots[j] is { } b && a.isMelee == b.isMelee && a.level == b.level) return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool BoardCanMerge() => MergeRule.LowestPair(PlayerSlotData.instance.GetAllSlotData()) != null;
 
     private void Close()
     {

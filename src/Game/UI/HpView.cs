@@ -1,11 +1,12 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
 
 namespace MergeLegion.Game.UI;
 
 /// <summary>A unit's hit-point bar: its fill tells the player's units from the enemies.</summary>
-public sealed class HpView : Component
+public sealed class HpView : Component, IHitPointBar
 {
     /// <summary>The fill of the player's units.</summary>
     public Color fillPlayer = Color.Hex("#2F80ED");

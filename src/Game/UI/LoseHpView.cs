@@ -3,6 +3,7 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.UI;
@@ -12,7 +13,7 @@ namespace MergeLegion.Game.UI;
 /// authored tween <see cref="dO"/> lifts it while <see cref="fade"/> fades it; at the end of the lift both
 /// are rewound and the number goes back to the pool, ready for the next hit.
 /// </summary>
-public sealed class LoseHpView : Component, IFadeable
+public sealed class LoseHpView : Component, IFadeable, IDamageNumber
 {
     /// <summary>The lift of the number; its end returns the number to the pool.</summary>
     public TweenAnimation? dO;

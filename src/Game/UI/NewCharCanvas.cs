@@ -3,11 +3,12 @@ using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Battle;
+using MergeLegion.Game.Board;
 
 namespace MergeLegion.Game.UI;
 
 /// <summary>The panel that presents a troop level reached for the first time; the back key closes it.</summary>
-public sealed class NewCharCanvas : Component
+public sealed class NewCharCanvas : Component, INewTroopPanel
 {
     public const float EntranceSeconds = 0.3f;
 

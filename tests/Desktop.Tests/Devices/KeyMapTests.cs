@@ -27,6 +27,7 @@ public class KeyMapTests
     [InlineData(Key.Escape, KeyboardKey.Escape)]
     [InlineData(Key.Backspace, KeyboardKey.Backspace)]
     [InlineData(Key.Down, KeyboardKey.Down)]
+    [InlineData(Key.LeftShift, KeyboardKey.LeftShift)]
     [InlineData(Key.RightShift, KeyboardKey.RightShift)]
     public void Maps_keys_by_meaning(Key key, KeyboardKey expected)
     {
@@ -36,7 +37,7 @@ public class KeyMapTests
     }
 
     [Theory]
-    [InlineData(KeyboardKey.LeftShift)]
+    [InlineData(KeyboardKey.LeftControl)]
     [InlineData(KeyboardKey.Kp5)]
     [InlineData(KeyboardKey.Null)]
     public void Keys_the_game_does_not_listen_to_have_no_game_key(KeyboardKey raylibKey)

@@ -51,11 +51,7 @@ public sealed class DataFolderTroubleTests : IDisposable
     [Fact]
     public void A_game_killed_while_the_won_reward_waits_pays_it_once_at_the_next_start()
     {
-        // A headless game runs its clock with the frames, so the rewarded advertisement is made to last five
-        // minutes of game time: the kill on its first line then lands well before the reward is paid.
-        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "ads": { "rewarded": { "showSeconds": 300 } } }""");
-        Assert.True(GameProcess.RunAndKill("LogRewardedAdDisplay:ClaimWin", "--headless", "--autoplay", "6", "--log", "--seed", "3", "--data-dir", folder));
-        Assert.NotNull(Stored("PlayerData_PendingReward"));
+        KillWhileTheWonRewardWaits();
         var wonStage = StoredInt("PlayerData_Stage");
         var coins = StoredText("PlayerData_Coin");
 
@@ -68,6 +64,24 @@ public sealed class DataFolderTroubleTests : IDisposable
         Restart();
         Assert.Equal(wonStage + 1, StoredInt("PlayerData_Stage"));
         Assert.Equal(paid, StoredText("PlayerData_Coin"));
+    }
+
+    /// <summary>
+    /// Kills a seeded bot run while its first won reward waits behind the rewarded advertisement. A headless
+    /// game runs its clock with the frames, so an advertisement of eight minutes of game time (the bot gives up on one of ten)
+    /// lasts well under a second: on a busy machine the kill can land after the reward is paid, and the run
+    /// is then played again from a fresh save.
+    /// </summary>
+    private void KillWhileTheWonRewardWaits()
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "ads": { "rewarded": { "showSeconds": 500 } } }""");
+        for (var attempt = 1; ; attempt++)
+        {
+            foreach (var save in Directory.GetFiles(folder, "prefs*")) File.Delete(save);
+            Assert.True(GameProcess.RunAndKill("LogRewardedAdDisplay:ClaimWin", "--headless", "--autoplay", "6", "--log", "--seed", "3", "--data-dir", folder));
+            if (Stored("PlayerData_PendingReward") != null) return;
+            Assert.True(attempt < 5, "five kills in a row landed after the won reward was paid");
+        }
     }
 
     private void Restart()

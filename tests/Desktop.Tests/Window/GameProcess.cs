@@ -19,6 +19,8 @@ public static class GameProcess
 
     public static string? XvfbRun => FindOnPath("xvfb-run");
 
+    private static readonly Dictionary<string, string> NoEnvironment = new();
+
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>
@@ -27,7 +29,7 @@ public static class GameProcess
     /// </summary>
     public static bool RunAndKill(string killAt, params string[] args)
     {
-        var start = Start(window: false, args);
+        var start = Start(window: false, NoEnvironment, args);
         using var process = Process.Start(start)!;
         _ = process.StandardOutput.ReadToEndAsync();
         var reading = Task.Run(() =>
@@ -47,9 +49,12 @@ public static class GameProcess
         return reading.Result;
     }
 
-    public static (int ExitCode, string Output, string Errors) Run(bool window, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(bool window, params string[] args) => Run(window, NoEnvironment, args);
+
+    /// <summary>Runs the game with <paramref name="environment"/> added to this process's own.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(bool window, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        using var process = Process.Start(Start(window, args))!;
+        using var process = Process.Start(Start(window, environment, args))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Limit))
@@ -61,7 +66,7 @@ public static class GameProcess
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    private static ProcessStartInfo Start(bool window, string[] args)
+    private static ProcessStartInfo Start(bool window, IReadOnlyDictionary<string, string> environment, string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo
@@ -70,6 +75,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         if (window && !HasDisplay)
         {
             start.FileName = XvfbRun ?? throw new InvalidOperationException("xvfb-run is needed to open a window without a display");

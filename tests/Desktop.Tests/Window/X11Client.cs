@@ -5,12 +5,16 @@ namespace MergeLegion.Desktop.Tests.Window;
 /// <summary>
 /// A second client on the game's display, looking at the game's window as a window manager does (its
 /// icon) and doing to it what a window manager or a user's tool does: asking it to close (the close
-/// button), destroying it, or cutting the game's connection.
+/// button), destroying it, cutting the game's connection, or typing on it.
 /// </summary>
 public sealed unsafe partial class X11Client : IDisposable
 {
     private const string X11 = "libX11.so.6";
+    private const int KeyPress = 2;
+    private const int KeyRelease = 3;
     private const int ClientMessage = 33;
+    private const nint KeyPressMask = 1;
+    private const nint KeyReleaseMask = 2;
     private const int EventSize = 24 * 8;
 
     private readonly IntPtr display;
@@ -57,6 +61,31 @@ public sealed unsafe partial class X11Client : IDisposable
         *(nuint*)(message + 56) = XInternAtom(display, "WM_DELETE_WINDOW", 0);
         XSendEvent(display, window, 0, 0, message);
         XSync(display, 0);
+    }
+
+    /// <summary>Presses and lets go the key of an X key symbol (0xff1b is Escape) on the window, as a typing tool does.</summary>
+    public void TypeKey(nuint window, uint keysym)
+    {
+        var keycode = XKeysymToKeycode(display, keysym);
+        SendKey(window, KeyPress, KeyPressMask, keycode);
+        SendKey(window, KeyRelease, KeyReleaseMask, keycode);
+        XSync(display, 0);
+    }
+
+    private void SendKey(nuint window, int type, nint mask, byte keycode)
+    {
+        var key = stackalloc byte[EventSize];
+        new Span<byte>(key, EventSize).Clear();
+        // An XKeyEvent: type, display, window, root, the position in the window, keycode, same screen.
+        *(int*)key = type;
+        *(IntPtr*)(key + 24) = display;
+        *(nuint*)(key + 32) = window;
+        *(nuint*)(key + 40) = XDefaultRootWindow(display);
+        *(int*)(key + 64) = 1;
+        *(int*)(key + 68) = 1;
+        *(uint*)(key + 84) = keycode;
+        *(int*)(key + 88) = 1;
+        XSendEvent(display, window, 1, mask, key);
     }
 
     public void Destroy(nuint window)
@@ -119,6 +148,9 @@ public sealed unsafe partial class X11Client : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XSendEvent(IntPtr display, nuint window, int propagate, nint eventMask, byte* xevent);
+
+    [LibraryImport(X11)]
+    private static partial byte XKeysymToKeycode(IntPtr display, nuint keysym);
 
     [LibraryImport(X11)]
     private static partial int XDestroyWindow(IntPtr display, nuint window);

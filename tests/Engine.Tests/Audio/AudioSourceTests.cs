@@ -143,6 +143,45 @@ public sealed class AudioSourceTests : IDisposable
         Assert.True(source.isPlaying);
     }
 
+    [Fact]
+    public void A_clip_made_in_the_background_starts_playing_once_it_arrives()
+    {
+        var made = new TaskCompletionSource<AudioClip>();
+        var started = 0;
+        source.clip = AudioClip.InBackground("later", 1000, () =>
+        {
+            started++;
+            return made.Task;
+        });
+        Assert.Equal(0, started);
+        source.Play();
+        Step(0.5f);
+        Assert.Equal(1, started);
+        Assert.True(source.isPlaying);
+        Assert.Equal(0f, source.time);
+
+        made.SetResult(ConstantClip(seconds: 1f));
+        var played = StepWhilePlaying(limit: 5f);
+
+        Assert.True(source.clip.isLoaded);
+        Assert.Equal(1000, source.clip.samples);
+        Assert.InRange(played, 1f - Slack, 1f + 2 * Slack);
+    }
+
+    [Fact]
+    public void A_stop_before_the_background_clip_arrives_cancels_its_start()
+    {
+        var made = new TaskCompletionSource<AudioClip>();
+        source.clip = AudioClip.InBackground("later", 1000, () => made.Task);
+        source.Play();
+        source.Stop();
+
+        made.SetResult(ConstantClip(seconds: 1f));
+        Step(0.2f);
+
+        Assert.False(source.isPlaying);
+    }
+
     private static AudioClip ConstantClip(float seconds)
     {
         const int rate = 1000;

@@ -56,6 +56,44 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_press_from_the_keys_clicks_with_the_same_press_in_and_a_disabled_button_says_why()
+    {
+        var (rig, button, clicks) = OneButton();
+        var refused = 0;
+        button.onClickRefused.AddListener(() => refused++);
+
+        button.Submit();
+        rig.Step(2);
+        Assert.Single(clicks);
+        Assert.True(button.transform.localScale.X < 0.99f, "the button presses in");
+        rig.Step(30);
+        Assert.Equal(Vector3.One, button.transform.localScale);
+        Assert.False(button.isAnimating);
+
+        button.interactable = false;
+        button.Submit();
+        button.gameObject.SetActive(false);
+        button.Submit();
+        Assert.Single(clicks);
+        Assert.Equal(1, refused);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, true, false, false)]
+    public void Focus_lands_on_a_button_only_while_it_is_shown_takes_clicks_and_is_not_left_out(bool shown, bool interactable, bool focusable, bool canFocus)
+    {
+        var (_, button, _) = OneButton();
+        button.gameObject.SetActive(shown);
+        button.interactable = interactable;
+        button.focusable = focusable;
+
+        Assert.Equal(canFocus, button.CanFocus);
+    }
+
+    [Fact]
     public void A_group_that_is_not_interactable_disables_the_buttons_in_it()
     {
         var (rig, button, clicks) = OneButton();

@@ -191,6 +191,38 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Music_plays_on_the_music_bus_and_fades_out_when_stopped_while_effects_stop_at_once()
+    {
+        var backend = new MixingAudioBackend();
+        AudioDevice.Backend = backend;
+        Assert.All(manager.sounds, s => Assert.Equal(s.loop ? AudioBus.Music : AudioBus.Effects, s.source!.bus));
+        manager.PlayMusic();
+        Render(backend, 0.1f);
+
+        manager.StopMusic();
+        var fading = Render(backend, AudioManager.MusicFadeOutSeconds / 2);
+        var after = Render(backend, AudioManager.MusicFadeOutSeconds);
+
+        Assert.Empty(Playing());
+        Assert.InRange(fading[^1], 0.25f * AudioMixer.Headroom * 0.3f, 0.25f * AudioMixer.Headroom * 0.7f);
+        Assert.Equal(0f, after[^1]);
+    }
+
+    [Fact]
+    public void Every_request_is_told_with_whether_it_played()
+    {
+        var told = new List<(AudioType, bool)>();
+        manager.soundRequested += (type, played) => told.Add((type, played));
+
+        manager.PlaySound(AudioType.Hit1);
+        manager.PlaySound(AudioType.Hit1);
+        manager.PlaySound(AudioType.Merge);
+        manager.PlaySound(AudioType.Merge);
+
+        Assert.Equal([(AudioType.Hit1, true), (AudioType.Hit1, false), (AudioType.Merge, true), (AudioType.Merge, true)], told);
+    }
+
+    [Fact]
     public void A_second_manager_removes_itself_and_the_first_survives_scene_loads()
     {
         var parent = new GameObject("holder");
@@ -212,22 +244,11 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Same(kept, AudioManager.instance);
     }
 
-    [Theory]
-    [InlineData(true, new[] { AudioType.Bg1 })]
-    [InlineData(false, new AudioType[0])]
-    public void A_track_synthesised_after_the_music_was_asked_for_plays_when_it_arrives_unless_stopped(bool keepAsking, AudioType[] playing)
+    private static float[] Render(MixingAudioBackend backend, float seconds)
     {
-        // Stage 1's track and the next one are still being synthesised.
-        var late = manager.sounds.Where(s => s.audioType is AudioType.Bg1 or AudioType.Bg2).ToList();
-        foreach (var sound in late) sound.clip = sound.source!.clip = null;
-        manager.PlayMusic();
-        if (!keepAsking) manager.StopMusic();
-        Assert.Empty(Playing());
-
-        foreach (var sound in late) manager.MusicArrived(sound.audioType, Entry(sound.audioType).clip!);
-
-        Assert.Equal(playing, Playing());
-        Assert.All(late, s => Assert.Same(s.clip, s.source!.clip));
+        var output = new float[(int)(seconds * backend.Mixer.SampleRate)];
+        backend.Mixer.Render(output);
+        return output;
     }
 
     private static Sound Entry(AudioType type, bool loop = false) => new()

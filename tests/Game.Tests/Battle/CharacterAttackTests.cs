@@ -1,6 +1,7 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Battle;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
 using MergeLegion.Game.Tests.Support;
 
@@ -31,6 +32,27 @@ public sealed class CharacterAttackTests : IDisposable
         rig.StepUntil(() => striker.characterState == CharacterState.Attack, 3f);
         var pause = (rig.Clock.Now - ended).TotalSeconds;
         Assert.InRange(pause, striker.attackTime * 0.75, striker.attackTime * 0.75 + 2 * BattleRig.Frame);
+    }
+
+    [Theory]
+    [InlineData(AttackTrace.None, false)]
+    [InlineData(AttackTrace.OnAttack, true)]
+    [InlineData(AttackTrace.OnShot, true)]
+    public void A_level_the_catalogue_marks_traces_the_timing_of_its_attacks_in_the_log(AttackTrace trace, bool traced)
+    {
+        rig.Data.charInfos.rangeData[3] = new CharInfo(3, "Ranged 3", rig.UnitSkeleton, trace);
+        var shooter = rig.Spawn(EnemyType.Player, melee: false, 3, new Vector2(0f, 0f));
+        var dummy = rig.Spawn(EnemyType.Enemy, melee: true, 5, new Vector2(2f, 0f));
+        dummy.curAttackRange = 0f;
+        using var log = new LogCapture();
+        rig.StartMatch();
+
+        rig.StepUntil(() => shooter.characterState == CharacterState.Attack, 1f);
+        var atStart = log.Lines.Count(line => line.Message.StartsWith("lastAttack:", StringComparison.Ordinal));
+        rig.StepUntil(() => shooter.characterState == CharacterState.Idle, 2f);
+        var afterShot = log.Lines.Count(line => line.Message.StartsWith("lastAttack:", StringComparison.Ordinal));
+
+        Assert.Equal((trace == AttackTrace.OnAttack ? 1 : 0, traced ? 1 : 0), (atStart, afterShot));
     }
 
     [Fact]

@@ -32,10 +32,8 @@ internal sealed class BoardScene : IDisposable
     /// <param name="beforeFirstFrame">Changes the built scene before its first frame (the boards fill then).</param>
     public BoardScene(Action? setUp = null, Action<Transform>? lineUp = null, Action<BoardScene>? beforeFirstFrame = null)
     {
-        FrameLoop.ResetEngine();
+        GameRun.Reset();
         Prefs.Use(new MemoryPrefsBackend());
-        PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
         Rng.Seed(11);
         Clock.Source = new ManualClock(new DateTime(2025, 6, 1, 9, 0, 0));
         setUp?.Invoke();

@@ -1,10 +1,8 @@
 using System.Numerics;
-using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Content;
-using MergeLegion.Game.Tools;
 
 namespace MergeLegion.Game.Tests.Board;
 
@@ -82,16 +80,8 @@ public sealed class FormationTests
     public void The_opening_stages_field_their_hand_made_formations(int stage)
     {
         using var scene = new BoardScene(BoardScene.Returning(stage));
-        var layout = StageLayouts.Build()[stage].GetComponent<LevelFake>()!;
         var expected = new SortedDictionary<int, string>();
-        var holder = layout.enemiesTranform!;
-        for (var i = 0; i < holder.childCount; i++)
-        {
-            var child = holder.GetChild(i).gameObject;
-            if (!child.activeSelf) continue;
-            var setup = child.GetComponent<CharSetup>()!;
-            expected[i + 1] = $"{setup.level}-{(setup.isMelee ? 1 : 0)}";
-        }
+        foreach (var (isMelee, level, index) in StageLayouts.Build()[stage].Troops) expected[index + 1] = $"{level}-{(isMelee ? 1 : 0)}";
 
         Assert.NotEmpty(expected);
         Assert.Equal(expected, scene.Enemies());
@@ -103,7 +93,7 @@ public sealed class FormationTests
     [InlineData(22, false)]
     public void A_hand_made_formation_is_used_only_where_the_layouts_cover_the_stage(int stage, bool handMade)
     {
-        var layouts = Enumerable.Range(1, 20).ToDictionary(s => s, s => new Template($"Stage {s}", parent => StageLayouts.Layout(s, [(16, true, 9)], parent)));
+        var layouts = Enumerable.Range(1, 20).ToDictionary(s => s, _ => Formation.ByCell((16, true, 9)));
         using var scene = new BoardScene(BoardScene.Returning(stage), beforeFirstFrame: s => s.Formation.levelPfs = layouts);
 
         Assert.Equal(handMade, scene.Enemies().TryGetValue(16, out var troop) && troop == "9-1");

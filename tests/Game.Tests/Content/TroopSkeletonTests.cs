@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Animation;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content.Troops;
 
 namespace MergeLegion.Game.Tests.Content;
@@ -6,7 +7,7 @@ namespace MergeLegion.Game.Tests.Content;
 /// <summary>What the battle, the board and the cards rely on in the two troop skeletons.</summary>
 public class TroopSkeletonTests
 {
-    private static readonly string[] Attacks = { TroopSkeletons.Attack, TroopSkeletons.Attack2, TroopSkeletons.Attack3 };
+    private static readonly string[] Attacks = { UnitRig.Attack, UnitRig.Attack2, UnitRig.Attack3 };
 
     public static IEnumerable<object[]> Classes() => new[] { new object[] { true }, new object[] { false } };
 
@@ -23,8 +24,8 @@ public class TroopSkeletonTests
     public void Every_animation_the_unit_plays_exists(bool isMelee)
     {
         var data = TroopSkeletons.For(isMelee);
-        var required = new List<string> { "Idle", "Walk", "Attack", "Die", "hold", "idle" };
-        if (isMelee) required.AddRange(new[] { "attack2", "attack3" });
+        var required = new List<string> { UnitRig.Idle, UnitRig.Walk, UnitRig.Attack, UnitRig.Die, UnitRig.Hold, TroopSkeletons.IdleAlias };
+        if (isMelee) required.AddRange(new[] { UnitRig.Attack2, UnitRig.Attack3 });
 
         foreach (var name in required) Assert.NotNull(data.FindAnimation(name));
     }
@@ -34,8 +35,8 @@ public class TroopSkeletonTests
     public void Every_bone_the_battle_looks_up_exists(bool isMelee)
     {
         var data = TroopSkeletons.For(isMelee);
-        foreach (var bone in new[] { "target_tip", "target_tip2", "target_tip3", "target_tip4", "hp_tip" }) Assert.NotNull(data.FindBone(bone));
-        Assert.NotNull(isMelee ? data.FindBone("gun_tip") : data.FindBone("gun_tip1"));
+        foreach (var bone in (string[])[.. UnitRig.ArrowAnchors, UnitRig.HeadTip, UnitRig.HitPointTip]) Assert.NotNull(data.FindBone(bone));
+        Assert.NotNull(isMelee ? data.FindBone(UnitRig.WeaponTip) : data.FindBone(UnitRig.Muzzle));
     }
 
     [Theory]
@@ -128,7 +129,7 @@ public class TroopSkeletonTests
         var skeleton = new Skeleton(data);
         skeleton.SetSkin(TroopSkeletons.Combine(data, true, 5));
         var state = new AnimationState(data);
-        state.SetAnimation(0, TroopSkeletons.Die, false);
+        state.SetAnimation(0, UnitRig.Die, false);
         state.Update(1f);
         state.Apply(skeleton);
 
@@ -146,9 +147,9 @@ public class TroopSkeletonTests
             var skeleton = new Skeleton(data);
             skeleton.SetSkin(TroopSkeletons.Combine(data, true, level));
             skeleton.UpdateWorldTransform();
-            var y = skeleton.FindBone("hp_tip")!.SkeletonPosition.Y;
+            var y = skeleton.FindBone(UnitRig.HitPointTip)!.SkeletonPosition.Y;
             Assert.True(y > previous);
-            Assert.True(y > skeleton.FindBone("target_tip4")!.SkeletonPosition.Y + 0.5f);
+            Assert.True(y > skeleton.FindBone(UnitRig.HeadTip)!.SkeletonPosition.Y + 0.5f);
             previous = y;
         }
     }

@@ -17,8 +17,7 @@ public abstract class StoreTest : IDisposable
     protected StoreTest()
     {
         Prefs.Use(new MemoryPrefsBackend());
-        FrameLoop.ResetEngine();
-        ForgetRun();
+        GameRun.Reset();
         GameManager.instance = null;
     }
 

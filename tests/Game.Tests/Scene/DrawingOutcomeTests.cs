@@ -1,5 +1,5 @@
 using MergeLegion.Game.Tests.Support;
-using MergeLegion.Game.Tools.Autoplay;
+using MergeLegion.Game.Autoplay;
 
 namespace MergeLegion.Game.Tests.SceneTests;
 

@@ -10,7 +10,7 @@ public class ESAdsServiceTests
     [InlineData("SampleNetwork", "en-US", "sample_network")]
     [InlineData("ABC", "en-US", "a_b_c")]
     [InlineData("Interstitial", "tr-TR", "interstitial")]
-    [InlineData("IRON Source", "tr-TR", "i_r_o_n source")]
+    [InlineData("INDIGO Hub", "tr-TR", "i_n_d_i_g_o hub")]
     [InlineData("3f9c2a7b5e1d4c80", "en-US", "3f9c2a7b5e1d4c80")]
     [InlineData(null, "en-US", "")]
     public void RegexStringSplitsCapitalsInsideWordsAndLowersThem(string? value, string culture, string expected)

@@ -15,14 +15,13 @@ public sealed class ServiceTestData : IDisposable
 
     public ServiceTestData()
     {
-        FrameLoop.ResetEngine();
+        GameRun.Reset();
         Prefs.Use(new MemoryPrefsBackend());
         Rng.Seed(7);
         Clock.Source = ClockNow;
         Directory = Path.Combine(Path.GetTempPath(), "mergelegion-services-" + Guid.NewGuid().ToString("N"));
         System.IO.Directory.CreateDirectory(Directory);
         GamePaths.DataDirectory = Directory;
-        DeviceServices.Reset();
         GameSettings.Reload();
         Log.Enabled = true;
     }

@@ -25,9 +25,7 @@ internal sealed class BattleRig : IDisposable
     public BattleRig(int stage = 1, SkeletonData? unitSkeleton = null, Action<GameManager>? match = null)
     {
         Prefs.Use(new MemoryPrefsBackend());
-        FrameLoop.ResetEngine();
-        PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
+        GameRun.Reset();
         Rng.Seed(7);
         Clock = new ManualClock(Start);
         Engine.Core.Clock.Source = Clock;

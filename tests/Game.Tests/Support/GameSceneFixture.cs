@@ -1,5 +1,6 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
+using MergeLegion.Engine.Input;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
@@ -15,8 +16,9 @@ namespace MergeLegion.Game.Tests.Support;
 /// The real game scene, headless: a fresh engine, empty in-memory preferences, a data directory of its
 /// own, the built-in settings, a seeded random source and a manual system clock that moves with the
 /// frames. Prepare the save first (<see cref="Prepare"/>), then <see cref="Load"/> builds the scene as the
-/// game does. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer helpers drive
-/// the real input snapshot, so the event system and the board see a player's presses and drags.
+/// game does. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer, key and
+/// gamepad helpers drive the real input snapshot, so the event system, the focus and the board see a
+/// player's presses and drags.
 /// </summary>
 public sealed class GameSceneFixture : IDisposable
 {
@@ -25,16 +27,13 @@ public sealed class GameSceneFixture : IDisposable
     public static readonly DateTime Start = new(2025, 6, 1, 12, 0, 0);
 
     private readonly IClock previousClock = Clock.Source;
+    private readonly MemoryPrefsBackend store = new();
     private readonly string directory = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
 
     public GameSceneFixture(int seed = 7)
     {
-        FrameLoop.ResetEngine();
-        Prefs.Use(new MemoryPrefsBackend());
-        PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
-        Config.ViewOfferAmount.Clear();
-        Config.showRects = Config.showPlayRects = true;
+        GameRun.Reset();
+        Prefs.Use(store);
         Rng.Seed(seed);
         Clock.Source = SystemClock;
         Directory.CreateDirectory(directory);
@@ -42,7 +41,6 @@ public sealed class GameSceneFixture : IDisposable
         GameSettings.Use(GameSettings.BuiltIn);
         // The house-ad network is run-wide: one left from another test would still hold that test's ads and screen.
         LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
-        DeviceServices.Reset();
         GameApp.RegisterScenes();
     }
 
@@ -114,6 +112,17 @@ public sealed class GameSceneFixture : IDisposable
         Match.RegisterListener(EventID.CharacterDie, (_, unit) => Deaths.Add((Character)unit!));
         Frames(1);
         return this;
+    }
+
+    /// <summary>
+    /// The game stops where it stands and is launched again: the values the store held at the end of the
+    /// last frame are read back, every cache is dropped and the game scene loads.
+    /// </summary>
+    public GameSceneFixture Relaunch()
+    {
+        Prefs.Use(store);
+        PlayerData.ResetCaches();
+        return Load();
     }
 
     public void Frames(int count)
@@ -192,6 +201,21 @@ public sealed class GameSceneFixture : IDisposable
 
     /// <summary>Where a world point shows on the screen canvas through the main camera.</summary>
     public static Vector2 WorldToCanvas(Vector3 world) => Engine.Rendering.Camera.main!.WorldToCanvasPoint(new Vector2(world.X, world.Y));
+
+    // Keys and gamepad buttons, each pressed and let go within one frame.
+
+    public void TapKey(Key key)
+    {
+        Loop.Input.AddKeyTap(key);
+        Frames(1);
+    }
+
+    public void TapPad(GamepadButton button)
+    {
+        Loop.Input.AddGamepadButton(button, true);
+        Loop.Input.AddGamepadButton(button, false);
+        Frames(1);
+    }
 
     // Finders.
 

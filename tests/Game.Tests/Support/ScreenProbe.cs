@@ -1,5 +1,6 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Battle;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Tests.Support;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Battle;
 
 namespace MergeLegion.Game.Tests.Support;
 
@@ -23,25 +24,25 @@ internal static class TestSkeletons
         var body = data.AddBone("body", root, 0f, 0.5f);
         if (withTips)
         {
-            data.AddBone("target_tip", body, 0.05f, 0.1f);
-            data.AddBone("target_tip2", body, -0.1f, 0.2f);
-            data.AddBone("target_tip3", body, 0.1f, -0.1f);
-            data.AddBone("target_tip4", body, 0f, 0.7f);
-            data.AddBone("hp_tip", body, 0f, 1.1f);
+            data.AddBone(UnitRig.TargetTip, body, 0.05f, 0.1f);
+            data.AddBone(UnitRig.TargetTip2, body, -0.1f, 0.2f);
+            data.AddBone(UnitRig.TargetTip3, body, 0.1f, -0.1f);
+            data.AddBone(UnitRig.HeadTip, body, 0f, 0.7f);
+            data.AddBone(UnitRig.HitPointTip, body, 0f, 1.1f);
         }
 
-        if (withMuzzle) data.AddBone("gun_tip1", body, 0.3f, 0.1f);
+        if (withMuzzle) data.AddBone(UnitRig.Muzzle, body, 0.3f, 0.1f);
         var slot = data.AddSlot("body", body, Color.White);
         data.DefaultSkin.SetAttachment(slot, Ellipse("body"));
         data.AddSkin("black");
         data.AddSkin("red");
         for (var level = 1; level <= 12; level++) data.AddSkin("level/" + level.ToString("00"));
-        Timed(data, "Idle", 1f, body);
+        Timed(data, UnitRig.Idle, 1f, body);
         Timed(data, "idle", 1f, body);
-        Timed(data, "Walk", 0.5f, body);
-        Timed(data, "hold", 0.5f, body);
-        Timed(data, "Die", DieLength, body);
-        foreach (var name in new[] { "Attack", "attack2", "attack3" }) Timed(data, name, AttackLength, body).AddEvent("hit", StrikeTime);
+        Timed(data, UnitRig.Walk, 0.5f, body);
+        Timed(data, UnitRig.Hold, 0.5f, body);
+        Timed(data, UnitRig.Die, DieLength, body);
+        foreach (var name in new[] { UnitRig.Attack, UnitRig.Attack2, UnitRig.Attack3 }) Timed(data, name, AttackLength, body).AddEvent("hit", StrikeTime);
         return data;
     }
 

@@ -121,7 +121,24 @@ public sealed class CreativeToolsTests : IDisposable
         Assert.False(scene.Screen.startBtn!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void F3_shows_the_frame_rate_measured_over_each_second_and_hides_it_again()
+    {
+        using var scene = new BoardScene(BoardScene.Returning(4, 777));
+        var label = scene.Tools.fpsLabel!;
+        Assert.False(label.activeSelf);
+
+        Release(scene, Key.F3);
+        scene.StepSeconds(1.1f);
+
+        Assert.True(label.activeInHierarchy);
+        Assert.Equal("60", label.GetComponent<FPS>()!.fpsTxt!.text);
+        Release(scene, Key.F3);
+        Assert.False(label.activeSelf);
+    }
+
     [Theory]
+    [InlineData(Key.F3)]
     [InlineData(Key.RightShift)]
     [InlineData(Key.L)]
     [InlineData(Key.J)]
@@ -143,6 +160,7 @@ public sealed class CreativeToolsTests : IDisposable
         Assert.True(scene.Tools.hideRects[0].activeSelf);
         Assert.True(Config.showPlayRects);
         Assert.False(scene.Tools.fakeCharPanel!.activeSelf);
+        Assert.False(scene.Tools.fpsLabel!.activeSelf);
         Assert.False(scene.Tools.levelPanel?.activeSelf ?? false);
         Assert.DoesNotContain("GamePrepare", scene.Events);
     }

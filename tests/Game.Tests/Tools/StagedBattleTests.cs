@@ -1,6 +1,7 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Battle;
+using MergeLegion.Game.Board;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Tests.Board;
 using MergeLegion.Game.Tools;
@@ -14,24 +15,9 @@ public sealed class StagedBattleTests
     {
         parent.gameObject.SetActive(false);
         var staged = parent.gameObject.AddComponent<LevelFake>();
-        staged.playerTranform = Group("Players", parent, (true, 7, false), (true, 3, true), (false, 5, true));
-        staged.enemiesTranform = Group("Enemies", parent, (false, 4, true), (true, 9, true));
+        staged.playerTranform = LevelFake.Lay("Players", parent, new Formation([(true, 3, 1), (false, 5, 2)]));
+        staged.enemiesTranform = LevelFake.Lay("Enemies", parent, new Formation([(false, 4, 0), (true, 9, 1)]));
         parent.gameObject.SetActive(true);
-    }
-
-    private static Transform Group(string name, Transform parent, params (bool IsMelee, int Level, bool Active)[] troops)
-    {
-        var group = new GameObject(name, parent).transform;
-        foreach (var (isMelee, level, active) in troops)
-        {
-            var child = new GameObject("Troop", group);
-            var setup = child.AddComponent<CharSetup>();
-            setup.isMelee = isMelee;
-            setup.level = level;
-            child.SetActive(active);
-        }
-
-        return group;
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
 using MergeLegion.Game.Tests.Services;

@@ -51,6 +51,8 @@ public class ChestCanvasTests
         Assert.False(chest.coinRect!.gameObject.activeSelf);
         Assert.Equal("Lvl.5 Knight", chest.charTxt!.text);
         Assert.Single(PlayerSlotData.instance.GetAllSlotData(), slot => slot is { level: 5, isMelee: true });
+        // The troop is handed out as a record: the template every purchase copies keeps its level.
+        Assert.Equal(1, GameData.instance!.tankerPf!.GetComponent<Character>()!.characterLevel);
         Assert.False(screens.GameOver.gameObject.activeSelf);
 
         screens.StepSeconds(ChestCanvas.RevealSeconds + 0.05f);

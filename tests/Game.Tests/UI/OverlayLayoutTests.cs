@@ -1,6 +1,5 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.UI;
-using MergeLegion.Game.Battle;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Tests.Support;
 

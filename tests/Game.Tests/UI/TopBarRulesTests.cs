@@ -1,3 +1,4 @@
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Tests.Support;
 using MergeLegion.Game.UI;
 

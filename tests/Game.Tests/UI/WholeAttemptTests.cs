@@ -108,6 +108,24 @@ public class WholeAttemptTests
     }
 
     [Theory]
+    [InlineData(12, false)]
+    [InlineData(2, true)]
+    public void A_game_stopped_while_the_chest_or_the_rating_prompt_is_up_starts_again_past_the_won_stage_with_its_reward_paid(int stage, bool rating)
+    {
+        using var play = Start(stage, stage == 12 ? BossBoard : StrongBoard);
+        if (rating) RemoteConfigController.instance.LevelShowRate = stage;
+        play.PlayBattle();
+        Assert.True(rating ? Rating.gameObject.activeSelf : Chest.gameObject.activeSelf);
+        var coins = PlayerData.Coin;
+
+        play.Game.Relaunch();
+
+        Assert.Equal(stage + 1, PlayerData.Stage);
+        Assert.Equal(coins + GameOverReward.Base(stage, true, PlayerData.BuyMeleeAmount, PlayerData.BuyRangeAmount), PlayerData.Coin);
+        Assert.False(Prefs.HasKey("PlayerData_PendingReward"));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_start_chest_puts_its_troop_on_the_board_or_pays_it_in_coins_when_the_board_is_full(bool full)

@@ -1,6 +1,7 @@
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.Tools;
 
 namespace MergeLegion.Game.Content.Board;
@@ -8,8 +9,8 @@ namespace MergeLegion.Game.Content.Board;
 /// <summary>
 /// The footage tools of the board screen: the keyboard bindings (A hides the interface, B the in-play
 /// groups, J the troop-staging panel, L the stage panel, right Shift wipes the board, P starts the
-/// battle) and the troop-staging panel itself, a small card at the top with a melee switch, the typed
-/// level (1 to 99) and an OK button. Returned inactive with the panel hidden; the caller switches it on.
+/// battle, F3 shows the frame rate) with the troop-staging panel, a small card at the top with a melee
+/// switch, the typed level (1 to 99) and an OK button, and the frame-rate label in the top left corner. Returned inactive with the panel hidden; the caller switches it on.
 /// </summary>
 public static class CreativeTools
 {
@@ -25,7 +26,26 @@ public static class CreativeTools
         tools.hideInTutRects.AddRange(hideInTutRects);
         tools.levelPanel = levelPanel;
         tools.fakeCharPanel = StagingPanel(canvas.transform).gameObject;
+        tools.fpsLabel = FrameRateLabel(canvas.transform);
         return tools;
+    }
+
+    /// <summary>
+    /// The measured frame rate on a small dark pill in the sky at the top left, under the coin counter,
+    /// hidden until F3 shows it (it wakes, and lifts the frame cap, the first time).
+    /// </summary>
+    private static GameObject FrameRateLabel(Transform parent)
+    {
+        var pill = ScreenLayout.Place(UiFactory.Panel("FPS", parent, UiStyle.Ink.WithAlpha(0.7f), 24f), 110f, 1590f, 150f, 64f);
+        pill.raycastTarget = false;
+        var label = UiFactory.Label("Rate", pill.transform, string.Empty, UiStyle.BodySize, Color.White);
+        label.Rect().Stretch();
+        label.bold = true;
+        label.raycastTarget = false;
+        var fps = pill.gameObject.AddComponent<FPS>();
+        fps.fpsTxt = label;
+        pill.gameObject.SetActive(false);
+        return pill.gameObject;
     }
 
     /// <summary>The troop-staging panel: "Melee" with its switch, the level typed on the keyboard, OK.</summary>

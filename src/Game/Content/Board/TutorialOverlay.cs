@@ -58,6 +58,9 @@ public static class TutorialOverlay
         BoardLook.Place(tut.tutStartBtn, BoardScreen.StartButtonAt.X, BoardScreen.StartButtonAt.Y, BoardScreen.StartButtonSize.X, BoardScreen.StartButtonSize.Y);
         tut.tutTankBtn = PurchaseButtons.TutorialCopy("Tut Melee", root, true, BoardScreen.MeleeButtonAt.X, BoardScreen.MeleeButtonAt.Y);
         tut.tutRangeBtn = PurchaseButtons.TutorialCopy("Tut Ranged", root, false, BoardScreen.RangedButtonAt.X, BoardScreen.RangedButtonAt.Y);
+        KeyBadges.Attach(tut.tutStartBtn, PlayerAction.Fight);
+        KeyBadges.Attach(tut.tutTankBtn, PlayerAction.BuyMelee);
+        KeyBadges.Attach(tut.tutRangeBtn, PlayerAction.BuyRanged);
 
         tut.hand1 = PointingHand("Hand Start", root, BoardScreen.StartButtonAt + new Vector2(190f, 60f));
         tut.hand2 = PointingHand("Hand Melee", root, BoardScreen.MeleeButtonAt + new Vector2(110f, 50f));

@@ -16,7 +16,6 @@ public static class AudioManagerFactory
         holder.SetActive(false);
         var manager = holder.AddComponent<AudioManager>();
         manager.sounds = SoundLibrary.CreateSounds();
-        if (SoundLibrary.MusicPending) holder.AddComponent<MusicArrival>();
         holder.SetActive(true);
         return manager;
     }

@@ -5,9 +5,11 @@ namespace MergeLegion.Game.Content.Sounds;
 /// <summary>The sounds of the board and the menus: button presses, troops popping in, merges, unlocks.</summary>
 public static class InterfaceSounds
 {
-    public static SoundRecipe NormalButton() => new("NormalBtn", 0.08f,
+    /// <summary>A soft, round tap: a falling blip with a tick on top and a little knock of body under it.</summary>
+    public static SoundRecipe NormalButton() => new("NormalBtn", 0.1f,
     [
-        new Tone { Hold = 0.025f, From = 1400f, To = 900f, Gain = 0.8f, Envelope = Envelope.Pluck(0.015f) },
+        new Tone { Hold = 0.04f, From = 1400f, To = 900f, Gain = 0.8f, Envelope = Envelope.Pluck(0.022f) },
+        new Tone { Wave = Waveform.Triangle, Start = 0.002f, Hold = 0.03f, From = 520f, To = 380f, Gain = 0.4f, Envelope = Envelope.Pluck(0.015f) },
         new Tone { Wave = Waveform.Triangle, Hold = 0.01f, From = 2800f, Gain = 0.25f, Envelope = Envelope.Pluck(0.005f) },
     ]);
 
@@ -22,12 +24,31 @@ public static class InterfaceSounds
         ]);
     }
 
-    /// <summary>A troop popping onto the board: an upward blip, a puff of air and a chime of its own pitch.</summary>
-    public static SoundRecipe Summon(string name, float popHertz, string chime) => new(name, 0.4f,
+    /// <summary>A troop pops up onto the board: an upward blip, a puff of air and a chime.</summary>
+    public static SoundRecipe Summon1() => new("Summon1", 0.36f,
     [
-        new Tone { Hold = 0.07f, From = popHertz, To = popHertz * 3f, Gain = 0.8f, Envelope = Envelope.Pluck(0.06f) },
+        new Tone { Hold = 0.07f, From = 300f, To = 900f, Gain = 0.8f, Envelope = Envelope.Pluck(0.06f) },
         new Tone { Wave = Waveform.Noise, Hold = 0.06f, Gain = 0.25f, Envelope = Envelope.Pluck(0.03f), Filter = Filter.Lowpass(2000f) },
-        .. Bell(0.05f, Hz(chime), 0.08f, 0.35f),
+        .. Bell(0.05f, Hz("C6"), 0.08f, 0.35f),
+    ]);
+
+    /// <summary>A troop appears in a puff of smoke: a soft rush of air that opens into two chimes a fourth apart.</summary>
+    public static SoundRecipe Summon2() => new("Summon2", 0.7f,
+    [
+        new Tone { Wave = Waveform.Noise, Hold = 0.12f, Gain = 0.7f, Envelope = new Envelope(0.04f, 0.06f, 0.2f, 0.05f), Filter = Filter.Bandpass(900f, 3200f, 0.35f) },
+        .. Bell(0.1f, Hz("E6"), 0.07f, 0.3f),
+        .. Bell(0.17f, Hz("A6"), 0.09f, 0.35f),
+    ]);
+
+    /// <summary>A troop lands with a wooden knock and a quick sparkle running up.</summary>
+    public static SoundRecipe Summon3() => new("Summon3", 0.6f,
+    [
+        new Tone { Wave = Waveform.Triangle, Hold = 0.025f, From = 900f, To = 560f, Gain = 0.55f, Envelope = Envelope.Pluck(0.018f, 0.01f) },
+        new Tone { Hold = 0.04f, From = 180f, To = 120f, Gain = 0.25f, Envelope = Envelope.Pluck(0.025f) },
+        .. Bell(0.04f, Hz("G6"), 0.05f, 0.3f),
+        .. Bell(0.075f, Hz("B6"), 0.05f, 0.3f),
+        .. Bell(0.11f, Hz("D7"), 0.08f, 0.35f),
+        new Tone { Wave = Waveform.Noise, Start = 0.04f, Hold = 0.15f, Gain = 0.08f, Envelope = Envelope.Pluck(0.06f), Filter = Filter.Highpass(6000f) },
     ]);
 
     /// <summary>Two troops become one: a quick rising run of bells over a shimmer.</summary>

@@ -4,18 +4,23 @@ namespace MergeLegion.Game.Content.Sounds;
 
 /// <summary>
 /// A share of one recipe's tones, close together in time, rendered into a scratch stretch and then added
-/// into the clip, wrapping past the end for a loop. Long recipes split into several jobs so all cores help.
+/// into the clip at each time the tones are heard, wrapping past the end for a loop. Long recipes split
+/// into several jobs so all cores help.
 /// </summary>
 internal sealed class MixJob
 {
-    private readonly SoundRecipe recipe;
+    private readonly IReadOnlyList<Tone> source;
+    private readonly int[] placements;
+    private readonly bool loop;
     private readonly float[] output;
     private readonly List<int> tones = new();
     private readonly uint seed;
 
-    private MixJob(SoundRecipe recipe, float[] output, uint seed)
+    private MixJob(IReadOnlyList<Tone> source, int[] placements, bool loop, float[] output, uint seed)
     {
-        this.recipe = recipe;
+        this.source = source;
+        this.placements = placements;
+        this.loop = loop;
         this.output = output;
         this.seed = seed;
     }
@@ -23,25 +28,18 @@ internal sealed class MixJob
     /// <summary>Samples of sound the job renders: what it costs.</summary>
     public long Cost { get; private set; }
 
-    /// <summary>The recipe's tones in order of start, cut into jobs of at most <paramref name="samplesPerJob"/>.</summary>
+    /// <summary>The recipe's tones and phrases in order of start, cut into jobs of at most <paramref name="samplesPerJob"/>.</summary>
     public static List<MixJob> Split(SoundRecipe recipe, float[] output, uint seed, long samplesPerJob)
     {
-        var order = Enumerable.Range(0, recipe.Tones.Count).OrderBy(i => recipe.Tones[i].Start).ToArray();
         var jobs = new List<MixJob>();
-        var job = new MixJob(recipe, output, seed);
-        foreach (var index in order)
+        Split(recipe.Tones, [0], recipe, output, seed, samplesPerJob, jobs);
+        var phrases = recipe.Phrases ?? [];
+        for (var i = 0; i < phrases.Count; i++)
         {
-            if (job.Cost >= samplesPerJob)
-            {
-                jobs.Add(job);
-                job = new MixJob(recipe, output, seed);
-            }
-
-            job.tones.Add(index);
-            job.Cost += ToneRenderer.LengthOf(recipe.Tones[index]);
+            var at = phrases[i].At.Select(t => (int)MathF.Round(t * SoundSynth.SampleRate)).ToArray();
+            Split(phrases[i].Tones, at, recipe, output, seed + (uint)(i + 1) * 0x85EBCA6Bu, samplesPerJob, jobs);
         }
 
-        if (job.tones.Count > 0) jobs.Add(job);
         return jobs;
     }
 
@@ -51,20 +49,41 @@ internal sealed class MixJob
         var end = 0;
         foreach (var index in tones)
         {
-            var tone = recipe.Tones[index];
+            var tone = source[index];
             origin = Math.Min(origin, ToneRenderer.StartOf(tone));
             end = Math.Max(end, ToneRenderer.StartOf(tone) + ToneRenderer.LengthOf(tone));
         }
 
-        if (!recipe.Loop) end = Math.Min(end, output.Length);
         if (end <= origin) return;
-
         var rented = ArrayPool<float>.Shared.Rent(end - origin);
         var scratch = rented.AsSpan(0, end - origin);
         scratch.Clear();
-        foreach (var index in tones) ToneRenderer.Mix(recipe.Tones[index], scratch, origin, seed + (uint)index * 0x9E3779B9u);
-        lock (output) AddInto(scratch, origin);
+        foreach (var index in tones) ToneRenderer.Mix(source[index], scratch, origin, seed + (uint)index * 0x9E3779B9u);
+        lock (output)
+        {
+            foreach (var placement in placements) AddInto(scratch, origin + placement);
+        }
+
         ArrayPool<float>.Shared.Return(rented);
+    }
+
+    private static void Split(IReadOnlyList<Tone> source, int[] placements, SoundRecipe recipe, float[] output, uint seed, long samplesPerJob, List<MixJob> jobs)
+    {
+        var order = Enumerable.Range(0, source.Count).OrderBy(i => source[i].Start).ToArray();
+        var job = new MixJob(source, placements, recipe.Loop, output, seed);
+        foreach (var index in order)
+        {
+            if (job.Cost >= samplesPerJob)
+            {
+                jobs.Add(job);
+                job = new MixJob(source, placements, recipe.Loop, output, seed);
+            }
+
+            job.tones.Add(index);
+            job.Cost += ToneRenderer.LengthOf(source[index]);
+        }
+
+        if (job.tones.Count > 0) jobs.Add(job);
     }
 
     private void AddInto(ReadOnlySpan<float> scratch, int origin)
@@ -73,7 +92,12 @@ internal sealed class MixJob
         for (var k = 0; k < scratch.Length; k++)
         {
             var index = origin + k;
-            if (index >= length) index %= length;
+            if (index >= length)
+            {
+                if (!loop) return;
+                index %= length;
+            }
+
             output[index] += scratch[k];
         }
     }

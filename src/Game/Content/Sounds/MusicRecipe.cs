@@ -1,12 +1,11 @@
 namespace MergeLegion.Game.Content.Sounds;
 
 /// <summary>
-/// A looping piece written in sixteenth-note steps, 16 to a bar.
-/// <see cref="Chords"/>: one chord per bar (note names, root first), repeated when there are fewer than
-/// <see cref="Bars"/>. <see cref="Melody"/>: "NOTE:STEPS" tokens, "-:STEPS" for a rest.
-/// Step patterns (one bar, repeated, or the whole piece): in <see cref="ChordRhythm"/> "x" strikes the
-/// chord; in <see cref="BassLine"/> "R" plays the root, "F" the fifth, "O" the octave above; in the drum
-/// lines "x" hits; everywhere "-" holds the last note and "." is silence.
+/// A looping piece written in sixteenth-note steps, 16 to a bar, as an <see cref="Arrangement"/> of
+/// sections played in order (a section may come back), the last flowing into the first at the loop.
+/// The track's patterns are the defaults its sections keep or replace. In <see cref="ChordRhythm"/>
+/// "x" strikes the chord; in <see cref="BassLine"/> "R" plays the root, "F" the fifth, "O" the octave
+/// above; in the drum lines "x" hits; everywhere "-" holds the last note and "." is silence.
 /// </summary>
 public sealed record MusicRecipe
 {
@@ -16,11 +15,7 @@ public sealed record MusicRecipe
 
     public required float Bpm { get; init; }
 
-    public int Bars { get; init; } = 8;
-
-    public required IReadOnlyList<string> Chords { get; init; }
-
-    public required string Melody { get; init; }
+    public required IReadOnlyList<MusicSection> Arrangement { get; init; }
 
     public string ChordRhythm { get; init; } = "x-------x-------";
 
@@ -41,6 +36,8 @@ public sealed record MusicRecipe
     public float DrumGain { get; init; } = 1f;
 
     public float StepSeconds => 60f / Bpm / 4f;
+
+    public int Bars => Arrangement.Sum(section => section.Bars);
 
     public float Length => Bars * StepsPerBar * StepSeconds;
 }

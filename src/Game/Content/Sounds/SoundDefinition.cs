@@ -2,5 +2,8 @@ using MergeLegion.Game.Audio;
 
 namespace MergeLegion.Game.Content.Sounds;
 
-/// <summary>The authored entry of one sound: its recipe and how loud, how high and whether looping it plays.</summary>
-public sealed record SoundDefinition(AudioType Type, SoundRecipe Recipe, float Volume, float Pitch = 1f, bool Loop = false);
+/// <summary>
+/// The authored entry of one sound: its recipe, the loudness its clip is made to (LUFS, played at
+/// volume 1), and how high and whether looping it plays.
+/// </summary>
+public sealed record SoundDefinition(AudioType Type, SoundRecipe Recipe, float Loudness, float Pitch = 1f, bool Loop = false);

@@ -61,22 +61,30 @@ public static class StingerSounds
         return new SoundRecipe("Ready", 1.2f, tones);
     }
 
-    /// <summary>A boss arrives: a low, swelling minor drone, a gong and two deep booms.</summary>
+    /// <summary>A boss arrives: two deep booms, a swelling minor brass stab over a low drone, and a gong.</summary>
     public static SoundRecipe ReadyBoss()
     {
-        var drone = new Tone { Wave = Waveform.Saw, Hold = 1.1f, Gain = 0.3f, Envelope = new Envelope(0.25f, 1f, 0.9f, 0.4f), Filter = Filter.Lowpass(250f, 1000f, 0.3f) };
-        var tones = new List<Tone>();
-        tones.AddRange(Chord(drone, Hz("D2"), Hz("A2"), Hz("D3"), Hz("F3")));
-        foreach (var (ratio, gain) in new[] { (1f, 0.5f), (1.47f, 0.3f), (2.09f, 0.22f), (2.56f, 0.15f) })
+        var drone = new Tone { Wave = Waveform.Saw, Hold = 1.1f, Gain = 0.22f, Envelope = new Envelope(0.25f, 1f, 0.9f, 0.35f), Filter = Filter.Lowpass(400f, 1400f, 0.3f) };
+        var brass = new Tone
         {
-            tones.Add(new Tone { Start = 0.05f, Hold = 1.6f, From = 120f * ratio, Gain = gain, Envelope = Envelope.Pluck(0.7f / ratio) });
+            Wave = Waveform.Saw, Start = 0.05f, Hold = 0.75f, Gain = 0.22f, Envelope = new Envelope(0.06f, 0.5f, 0.6f, 0.3f),
+            Filter = Filter.Bandpass(700f, 1500f, 0.25f), VibratoRate = 5f, VibratoDepth = 0.004f,
+        };
+        var tones = new List<Tone>();
+        tones.AddRange(Chord(drone, Hz("D2"), Hz("A2"), Hz("D3")));
+        tones.AddRange(Chord(brass, Hz("D4"), Hz("F4"), Hz("A4")));
+        tones.AddRange(Chord(brass with { Start = 0.75f, Hold = 0.5f }, Hz("C#4"), Hz("E4"), Hz("A4")));
+        foreach (var (ratio, gain) in new[] { (1f, 0.4f), (1.47f, 0.3f), (2.09f, 0.25f), (2.56f, 0.18f), (3.2f, 0.1f) })
+        {
+            tones.Add(new Tone { Start = 0.05f, Hold = 1.3f, From = 220f * ratio, Gain = gain, Envelope = Envelope.Pluck(0.6f / ratio) });
         }
 
         var booms = new List<Tone>();
-        DrumKit.Kick(0f, 1.2f, booms);
-        DrumKit.Kick(0.7f, 1.2f, booms);
+        DrumKit.Kick(0f, 0.9f, booms);
+        DrumKit.Snare(0f, 0.6f, booms);
+        DrumKit.Kick(0.7f, 0.9f, booms);
+        DrumKit.Snare(0.7f, 0.6f, booms);
         tones.AddRange(booms);
-        tones.Add(new Tone { Wave = Waveform.Noise, Hold = 1.2f, Gain = 0.2f, Envelope = new Envelope(0.3f, 1f, 0.8f, 0.4f), Filter = Filter.Lowpass(180f) });
-        return new SoundRecipe("ReadyBoss", 1.9f, tones);
+        return new SoundRecipe("ReadyBoss", 1.7f, tones);
     }
 }

@@ -13,14 +13,15 @@ public static class ToneKit
         yield return new Tone { Start = start, Hold = decay, From = hertz * 3.01f, Gain = gain * 0.12f, Envelope = Envelope.Pluck(decay * 0.3f) };
     }
 
-    /// <summary>A body or weight hitting the ground: a falling sine under a dull burst of noise.</summary>
+    /// <summary>A body or weight hitting the ground: a falling knock and its low boom under a dull burst of noise.</summary>
     public static IEnumerable<Tone> Thud(float start, float gain)
     {
-        yield return new Tone { Start = start, Hold = 0.18f, From = 130f, To = 45f, Gain = gain, Envelope = Envelope.Pluck(0.1f) };
+        yield return new Tone { Start = start, Hold = 0.14f, From = 130f, To = 50f, Gain = gain * 0.7f, Envelope = Envelope.Pluck(0.07f) };
+        yield return new Tone { Wave = Waveform.Triangle, Start = start, Hold = 0.06f, From = 340f, To = 200f, Gain = gain * 0.5f, Envelope = Envelope.Pluck(0.03f) };
         yield return new Tone
         {
-            Wave = Waveform.Noise, Start = start, Hold = 0.08f, Gain = gain * 0.5f,
-            Envelope = Envelope.Pluck(0.04f), Filter = Filter.Lowpass(900f),
+            Wave = Waveform.Noise, Start = start, Hold = 0.08f, Gain = gain * 0.6f,
+            Envelope = Envelope.Pluck(0.035f), Filter = Filter.Bandpass(800f, 500f, 0.2f),
         };
     }
 

@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Animation;
+using MergeLegion.Game.Battle;
 using static MergeLegion.Engine.Animation.CurveType;
 
 namespace MergeLegion.Game.Content.Troops;
@@ -11,9 +12,9 @@ public static class MeleeAttacks
 {
     public static void Add(TroopRig rig)
     {
-        Overhead(rig, rig.Data.AddAnimation(TroopSkeletons.Attack));
-        Thrust(rig, rig.Data.AddAnimation(TroopSkeletons.Attack2));
-        Leap(rig, rig.Data.AddAnimation(TroopSkeletons.Attack3));
+        Overhead(rig, rig.Data.AddAnimation(UnitRig.Attack));
+        Thrust(rig, rig.Data.AddAnimation(UnitRig.Attack2));
+        Leap(rig, rig.Data.AddAnimation(UnitRig.Attack3));
     }
 
     /// <summary>0.6 s overhead chop, impact at 0.32 s.</summary>

@@ -1,3 +1,4 @@
+using MergeLegion.Game.Battle;
 using static MergeLegion.Engine.Animation.CurveType;
 
 namespace MergeLegion.Game.Content.Troops;
@@ -8,7 +9,7 @@ public static class RangedAttacks
     /// <summary>0.6 s, release at 0.36 s.</summary>
     public static void Add(TroopRig rig)
     {
-        var a = rig.Data.AddAnimation(TroopSkeletons.Attack);
+        var a = rig.Data.AddAnimation(UnitRig.Attack);
         a.Rotate(rig.ArmFront).Key(0f, 0f, EaseOut).Key(0.2f, 82f, EaseInOut).Key(0.34f, 80f, EaseOut).Key(0.4f, 96f, EaseInOut).Key(0.6f, 0f);
         a.Rotate(rig.Weapon).Key(0f, 0f, EaseOut).Key(0.2f, -140f).Key(0.34f, -140f, EaseOut).Key(0.4f, -130f, EaseInOut).Key(0.6f, 0f);
         a.Rotate(rig.ArmBack).Key(0f, 0f, EaseOut).Key(0.2f, 70f, EaseInOut).Key(0.34f, 40f, EaseOut).Key(0.4f, 20f, EaseInOut).Key(0.6f, 0f);

@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Animation;
+using MergeLegion.Game.Battle;
 using static MergeLegion.Engine.Animation.CurveType;
 
 namespace MergeLegion.Game.Content.Troops;
@@ -8,11 +9,11 @@ public static class TroopMotions
 {
     public static void Add(TroopRig rig)
     {
-        Idle(rig, rig.Data.AddAnimation(TroopSkeletons.Idle));
+        Idle(rig, rig.Data.AddAnimation(UnitRig.Idle));
         Idle(rig, rig.Data.AddAnimation(TroopSkeletons.IdleAlias));
-        Walk(rig, rig.Data.AddAnimation(TroopSkeletons.Walk));
-        Die(rig, rig.Data.AddAnimation(TroopSkeletons.Die));
-        Hold(rig, rig.Data.AddAnimation(TroopSkeletons.Hold));
+        Walk(rig, rig.Data.AddAnimation(UnitRig.Walk));
+        Die(rig, rig.Data.AddAnimation(UnitRig.Die));
+        Hold(rig, rig.Data.AddAnimation(UnitRig.Hold));
     }
 
     /// <summary>A 1 s breath: the body swells a little, the head nods, the arms sway.</summary>

@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Animation;
+using MergeLegion.Game.Battle;
 
 namespace MergeLegion.Game.Content.Troops;
 
@@ -27,11 +28,11 @@ public sealed class TroopRig
         Cape = data.AddBone("cape", Body, -0.12f, 0.42f);
         Head = data.AddBone("head", Body, 0.02f, 0.52f);
         // The widget group rides 0.3 below this tip; this high, its bar clears the head of even the smallest troop.
-        data.AddBone("hp_tip", Head, 0f, HitPointTipAboveHead);
-        data.AddBone("target_tip4", Head, 0.06f, 0.3f);
-        data.AddBone("target_tip", Body, 0.06f, 0.2f);
-        data.AddBone("target_tip2", Body, -0.1f, 0.32f);
-        data.AddBone("target_tip3", Body, 0.14f, 0.06f);
+        data.AddBone(UnitRig.HitPointTip, Head, 0f, HitPointTipAboveHead);
+        data.AddBone(UnitRig.HeadTip, Head, 0.06f, 0.3f);
+        data.AddBone(UnitRig.TargetTip, Body, 0.06f, 0.2f);
+        data.AddBone(UnitRig.TargetTip2, Body, -0.1f, 0.32f);
+        data.AddBone(UnitRig.TargetTip3, Body, 0.14f, 0.06f);
         ArmBack = data.AddBone("arm_back", Body, -0.2f, 0.34f, -90f);
         ArmFront = data.AddBone("arm_front", Body, 0.2f, 0.32f, -90f);
         Shield = data.AddBone("shield", ArmBack, 0.26f, 0.05f, 90f);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using MergeLegion.Engine.Animation;
+using MergeLegion.Game.Battle;
 
 namespace MergeLegion.Game.Content.Troops;
 
@@ -11,14 +12,6 @@ namespace MergeLegion.Game.Content.Troops;
 public static class TroopSkeletons
 {
     public const int LevelCount = 12;
-
-    public const string Idle = "Idle";
-    public const string Walk = "Walk";
-    public const string Attack = "Attack";
-    public const string Attack2 = "attack2";
-    public const string Attack3 = "attack3";
-    public const string Die = "Die";
-    public const string Hold = "hold";
 
     /// <summary>The lower-case idle the collection cards and the chest reveal play.</summary>
     public const string IdleAlias = "idle";
@@ -56,8 +49,8 @@ public static class TroopSkeletons
     {
         var data = new SkeletonData(name);
         var rig = new TroopRig(data);
-        if (isMelee) data.AddBone("gun_tip", rig.Weapon, 0.6f, 0f);
-        else data.AddBone("gun_tip1", rig.Weapon, 0.35f, 0f);
+        if (isMelee) data.AddBone(UnitRig.WeaponTip, rig.Weapon, 0.6f, 0f);
+        else data.AddBone(UnitRig.Muzzle, rig.Weapon, 0.35f, 0f);
         TroopBody.Dress(rig);
         TeamSkins.Add(rig);
         for (var level = 1; level <= LevelCount; level++)

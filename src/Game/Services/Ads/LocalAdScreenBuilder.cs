@@ -2,7 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
-using MergeLegion.Game.UI;
+using MergeLegion.Game.Core;
 
 namespace MergeLegion.Game.Services;
 
@@ -117,6 +117,8 @@ public static class LocalAdScreenBuilder
         PlaceBanner(rect, BannerPositionManager.BOTTOM);
         screen.banner = rect;
         screen.bannerBtn = strip.gameObject.AddComponent<Button>();
+        // The keys and the gamepad play the game; they pass the banner by.
+        screen.bannerBtn.focusable = false;
         UiFactory.Icon("Play", strip.transform, Icons.Play).Rect()
             .SetAnchor(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(80f, 4f));
         var line = UiFactory.Label("Line", strip.transform, HouseAdCopy.Title + "  ·  " + HouseAdCopy.BannerLine, 44f);

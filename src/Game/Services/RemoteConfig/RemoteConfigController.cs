@@ -12,6 +12,9 @@ public sealed class RemoteConfigController
 {
     public static readonly RemoteConfigController instance = new();
 
+    private const int BuiltInSecondsBetweenInterstitials = 15;
+    private const int BuiltInLevelShowRate = 5;
+
     private readonly RemoteConfigService service = new();
 
     public bool ShowOpenAd;
@@ -20,10 +23,19 @@ public sealed class RemoteConfigController
     public string? OpenAdId;
 
     /// <summary>Least seconds between two interstitial advertisements.</summary>
-    public float TimeBetweenShowIntersAd = 15f;
+    public float TimeBetweenShowIntersAd = BuiltInSecondsBetweenInterstitials;
 
     /// <summary>The stage after whose win the rating prompt opens.</summary>
-    public float LevelShowRate = 5f;
+    public float LevelShowRate = BuiltInLevelShowRate;
+
+    /// <summary>Back to the built-in values, as at a launch.</summary>
+    internal void ResetValues()
+    {
+        ShowOpenAd = false;
+        OpenAdId = null;
+        TimeBetweenShowIntersAd = BuiltInSecondsBetweenInterstitials;
+        LevelShowRate = BuiltInLevelShowRate;
+    }
 
     public void Init()
     {
@@ -32,8 +44,8 @@ public sealed class RemoteConfigController
         {
             [RemoteConfig.ShowOpenAd] = false,
             [RemoteConfig.OpenAdId] = "",
-            [RemoteConfig.TimeBetweenShowIntersAd] = 15,
-            [RemoteConfig.LevelShowRate] = 5,
+            [RemoteConfig.TimeBetweenShowIntersAd] = BuiltInSecondsBetweenInterstitials,
+            [RemoteConfig.LevelShowRate] = BuiltInLevelShowRate,
         };
         service.SetDefaultsAsync(defaults);
     }

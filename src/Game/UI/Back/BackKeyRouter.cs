@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Core;
+using MergeLegion.Game.Core;
 using PointerInput = MergeLegion.Engine.Input.Input;
 
 namespace MergeLegion.Game.UI;

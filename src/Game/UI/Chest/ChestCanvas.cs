@@ -16,8 +16,8 @@ namespace MergeLegion.Game.UI;
 
 /// <summary>
 /// The chest reveal: the chest drops in, idles, opens and bursts, then the rewards show one by one,
-/// each granted the moment it shows (a troop on a free slot of the board, coins on the balance). A
-/// full board turns whatever is still pending into coins. After the last reward the screen closes
+/// each paid the moment it shows (<see cref="ChestPayout"/>: a troop on a free slot of the board, coins on
+/// the balance, everything in coins on a full board). After the last reward the screen closes
 /// and, after a battle, hands over to the game-over screen.
 /// </summary>
 public sealed class ChestCanvas : Component, IChestScreen
@@ -115,13 +115,7 @@ public sealed class ChestCanvas : Component, IChestScreen
     /// <summary>Reveals the first pending reward, or closes the screen when none is left.</summary>
     public void ShowReward(List<GameReward> rewards)
     {
-        if (PlayerSlotData.instance.IsFull())
-        {
-            // No room on the board: everything still pending is paid in coins, a troop at its level times the next price of its class.
-            _rewards = new List<GameReward>();
-            var coins = ChestCoinValue.Of(rewards, StatUtil.GetPrice(PlayerData.BuyMeleeAmount + 1), StatUtil.GetPrice(PlayerData.BuyRangeAmount + 1));
-            if (!coins.IsZero) _rewards.Add(new GameReward { rewardType = RewardType.Coin, amount = coins });
-        }
+        _rewards = ChestPayout.Pending(rewards);
 
         if (_rewards.Count == 0)
         {
@@ -154,10 +148,9 @@ public sealed class ChestCanvas : Component, IChestScreen
         if (troop != null)
         {
             Dress(troop, level);
-            troop.characterLevel = level;
-            if (charTxt != null) charTxt.text = string.Format("Lvl.{0} {1}", level, troop.displayName);
-            Log.Error("lllll:" + level + " get:" + troop.characterLevel);
-            PlayerSlotData.instance.SetSlotRandom(troop);
+            if (charTxt != null) charTxt.text = string.Format("Lvl.{0} {1}", level, data!.GetCharName(isMelee, level));
+            Log.Error("lllll:" + level + " get:" + level);
+            ChestPayout.Troop(isMelee, level);
         }
         else
         {
@@ -171,7 +164,7 @@ public sealed class ChestCanvas : Component, IChestScreen
     {
         ScaleIn(coinRect, charRect);
         if (coinTxt != null) coinTxt.text = "+" + MyUtil.FormatNumber(amount);
-        PlayerData.Coin += amount;
+        ChestPayout.Coins(amount);
         CoinFlight.FlyFrom(coinTxt);
         Revealed();
     }

@@ -3,7 +3,6 @@ using System.Numerics;
 using MergeLegion.Engine.Coroutines;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Particles;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
@@ -15,11 +14,10 @@ using MergeLegion.Game.Services;
 namespace MergeLegion.Game.UI;
 
 /// <summary>
-/// The game-over screen: fixes the stage reward, moves the progress counters, shows the win or lose
-/// banner and spins the dial. The player claims the reward times the multiplier under the arrow by
-/// watching a rewarded advertisement, or takes the base reward; either way a win advances the stage
-/// and the scene reloads for the next attempt. The outcome is kept in the store from the moment the
-/// screen opens until the reward is paid (<see cref="PendingReward"/>), so a game that stops in between loses nothing.
+/// The game-over screen: shows the win or lose banner and the reward the battle settled
+/// (<see cref="MatchOutcome"/>) and spins the dial. The player claims the reward times the multiplier
+/// under the arrow by watching a rewarded advertisement, or takes the base reward; either way the
+/// outcome is paid (a win advances the stage) and the scene reloads for the next attempt.
 /// </summary>
 public sealed class GameOverCanvas : Component, IOutcomeScreen
 {
@@ -71,10 +69,8 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
         winLb?.gameObject.SetActive(isWin);
         loseLb?.gameObject.SetActive(!isWin);
 
-        rw = GameOverReward.Base(stage, isWin, PlayerData.BuyMeleeAmount, PlayerData.BuyRangeAmount);
+        rw = MatchOutcome.BaseReward(isWin);
         if (isWin && stage >= 1) AdsManager.Instance.ShowInterstial(static () => { }, "Game" + "Win", stage);
-        GameOverCounters.Apply(stage, isWin);
-        PendingReward.Keep(stage, isWin, rw);
         if (isWin)
         {
             FireBaseManager.instance?.LogWin(stage);
@@ -148,7 +144,7 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
         var paid = rw * x;
         if (rewardCoinTxt != null) rewardCoinTxt.text = MyUtil.FormatNumber(paid);
         rewardCoinTween?.DORestart();
-        Pay(paid);
+        MatchOutcome.Pay(isWin, paid);
         CoinFlight.FlyFrom(rewardCoinTxt);
         StartCoroutine(NewGameIE());
     }
@@ -156,15 +152,8 @@ public sealed class GameOverCanvas : Component, IOutcomeScreen
     private void Decline()
     {
         DisableButtons();
-        Pay(rw);
+        MatchOutcome.Pay(isWin, rw);
         SceneManager.LoadScene(SceneManager.GetActiveScene().name);
-    }
-
-    // A won stage is a checkpoint worth a copy of the store.
-    private void Pay(BigInteger coins)
-    {
-        PendingReward.Pay(isWin, coins);
-        if (isWin) Prefs.KeepCopy();
     }
 
     private void DisableButtons()

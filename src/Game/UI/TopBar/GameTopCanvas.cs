@@ -50,7 +50,7 @@ public sealed class GameTopCanvas : Component
         cardBtn?.onClick.AddListener(() => openCards?.Invoke());
         settingBtn?.onClick.AddListener(() => settingCanvas?.gameObject.SetActive(true));
         x10Btn?.onClick.AddListener(OpenOffer);
-        x10Btn?.gameObject.SetActive(CoinOffer.IsOffered(stage, PlayerData.LooseAmount));
+        x10Btn?.gameObject.SetActive(CoinOffer.IsOffered());
     }
 
     /// <summary>Opens the level-select tool.</summary>

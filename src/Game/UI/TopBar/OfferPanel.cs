@@ -1,7 +1,6 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.UI;
-using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Economy;
 using MergeLegion.Game.Services;
@@ -33,9 +32,7 @@ public sealed class OfferPanel : Component
     /// <summary>Works out the offer of the current stage from its recorded losses.</summary>
     public void Show()
     {
-        var stage = PlayerData.Stage;
-        var losses = PlayerData.LooseAmount.GetValueOrDefault(stage);
-        var offer = CoinOffer.For(stage, losses, PlayerData.BuyMeleeAmount, PlayerData.BuyRangeAmount);
+        var offer = CoinOffer.Current();
         if (coinTxt != null) coinTxt.text = MyUtil.FormatNumber(offer.Shown);
         reward = offer.Paid;
     }
@@ -46,9 +43,7 @@ public sealed class OfferPanel : Component
     {
         offerBtn?.gameObject.SetActive(false);
         gameObject.SetActive(false);
-        var stage = PlayerData.Stage;
-        Config.ViewOfferAmount[stage] = Config.ViewOfferAmount.GetValueOrDefault(stage) + 1;
-        PlayerData.Coin += reward;
+        CoinOffer.Take(reward);
         CoinFlight.FlyFrom(coinTxt);
     }
 

@@ -72,6 +72,18 @@ public sealed class SoundSynthTests
     }
 
     [Fact]
+    public void A_phrase_sounds_at_each_of_its_times_as_if_written_out_and_wraps_in_a_loop()
+    {
+        var tone = new Tone { Hold = 0.2f, From = 300f, Envelope = Envelope.Held() };
+        var written = SoundSynth.Render(new SoundRecipe("written", 1f, [tone, tone with { Start = 0.5f }, tone with { Start = 0.9f }], Loop: true));
+        var phrased = SoundSynth.Render(new SoundRecipe("phrased", 1f, [], Loop: true, Phrases: [new SoundPhrase([tone], [0f, 0.5f, 0.9f])]));
+
+        var difference = written.Data.ToArray().Zip(phrased.Data.ToArray(), (a, b) => Math.Abs(a - b)).Max();
+        Assert.True(difference < 1e-5f, $"the phrase differs from the written-out tones by {difference}");
+        Assert.True(Loudness(phrased, 0, Rate / 20) > 0.3f);
+    }
+
+    [Fact]
     public void Rendering_is_the_same_every_time_and_in_parallel()
     {
         var recipe = CombatSounds.Hit2();

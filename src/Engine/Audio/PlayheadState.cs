@@ -1,0 +1,10 @@
+namespace MergeLegion.Engine.Audio;
+
+internal enum PlayheadState
+{
+    Idle,
+    Playing,
+    Stopping,
+    Pausing,
+    Paused,
+}
