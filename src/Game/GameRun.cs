@@ -8,7 +8,8 @@ namespace MergeLegion.Game;
 /// <summary>
 /// Starts a run afresh within one process, as a launch does: the engine's own reset, then every run-wide
 /// holder of the game back to its launch state (the kept progress, the board store, the run's flags and
-/// counters, the screen classification, the remote values, the device identifier). The store, the clock,
+/// counters, the screen classification, the remote values, the device identifier, the advertising network and its
+/// app-open advertisement, the social service's start). The store, the clock,
 /// the seed, the settings and the launch options stay the caller's to choose.
 /// </summary>
 public static class GameRun
@@ -22,5 +23,8 @@ public static class GameRun
         ScreenUtils.ResetShared();
         RemoteConfigController.instance.ResetValues();
         DeviceServices.Reset();
+        LocalAdNetwork.Forget();
+        AppOpenAdManager.Forget();
+        SocialService.Forget();
     }
 }

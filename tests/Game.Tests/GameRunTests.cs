@@ -21,6 +21,8 @@ public sealed class GameRunTests : IDisposable
         RemoteConfigController.instance.LevelShowRate = 9f;
         ScreenUtils.currentOrientation = ScreenUtils.ScreenOrientation.Landscape;
         var board = PlayerSlotData.instance;
+        var network = LocalAdNetwork.Instance;
+        var openAd = AppOpenAdManager.Instance;
         _ = PlayerData.ReceivedRewardStart;
         Prefs.SetString("PlayerData_ReceivedRewardStart", "3");
         Application.Quit();
@@ -32,6 +34,8 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(5f, RemoteConfigController.instance.LevelShowRate);
         Assert.Equal(ScreenUtils.ScreenOrientation.Portrait, ScreenUtils.currentOrientation);
         Assert.NotSame(board, PlayerSlotData.instance);
+        Assert.NotSame(network, LocalAdNetwork.Instance);
+        Assert.NotSame(openAd, AppOpenAdManager.Instance);
         Assert.Equal([3], PlayerData.ReceivedRewardStart);
         Assert.False(Application.quitRequested);
     }

@@ -13,10 +13,11 @@ using MergeLegion.Game.Services;
 namespace MergeLegion.Game.Tests.Support;
 
 /// <summary>
-/// The real game scene, headless: a fresh engine, empty in-memory preferences, a data directory of its
-/// own, the built-in settings, a seeded random source and a manual system clock that moves with the
-/// frames. Prepare the save first (<see cref="Prepare"/>), then <see cref="Load"/> builds the scene as the
-/// game does. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer, key and
+/// A fresh run of the game, headless, and the one rig every scene test stands on: the run reset
+/// (<see cref="GameRun.Reset"/>), empty in-memory preferences, a data directory of its own, the built-in
+/// settings, a seeded random source and a manual system clock that moves with the frames. Prepare the save
+/// first (<see cref="Prepare"/>), then <see cref="Load"/> builds the game scene as the game does; the
+/// smaller rigs (<c>BattleRig</c>, <c>BoardScene</c>) build their own scenes on a fixture instead. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer, key and
 /// gamepad helpers drive the real input snapshot, so the event system, the focus and the board see a
 /// player's presses and drags.
 /// </summary>
@@ -30,8 +31,9 @@ public sealed class GameSceneFixture : IDisposable
     private readonly MemoryPrefsBackend store = new();
     private readonly string directory = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
 
-    public GameSceneFixture(int seed = 7)
+    public GameSceneFixture(int seed = 7, DateTime? start = null)
     {
+        SystemClock = new ManualClock(start ?? Start);
         GameRun.Reset();
         Prefs.Use(store);
         Rng.Seed(seed);
@@ -39,8 +41,6 @@ public sealed class GameSceneFixture : IDisposable
         Directory.CreateDirectory(directory);
         GamePaths.DataDirectory = directory;
         GameSettings.Use(GameSettings.BuiltIn);
-        // The house-ad network is run-wide: one left from another test would still hold that test's ads and screen.
-        LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
         GameApp.RegisterScenes();
     }
 
@@ -50,7 +50,7 @@ public sealed class GameSceneFixture : IDisposable
     public DrawList? Drawn { get; private set; }
 
     /// <summary>The system clock of attack pauses and ad pacing; it advances with every frame.</summary>
-    public ManualClock SystemClock { get; } = new(Start);
+    public ManualClock SystemClock { get; }
 
     public static GameManager Match => GameManager.instance!;
 

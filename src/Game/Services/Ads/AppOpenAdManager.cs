@@ -25,6 +25,9 @@ public sealed class AppOpenAdManager
 
     public static AppOpenAdManager Instance => instance ??= new AppOpenAdManager(LocalAdNetwork.Instance);
 
+    /// <summary>A new run loads its own advertisement on its own network.</summary>
+    internal static void Forget() => instance = null;
+
     /// <summary>An advertisement is loaded and younger than 4 hours.</summary>
     public bool IsAdAvailable => ad != null && (UtcNow - loadTime).TotalHours < MaxAgeHours;
 

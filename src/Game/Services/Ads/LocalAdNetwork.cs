@@ -72,6 +72,9 @@ public sealed class LocalAdNetwork
     /// <summary>Replaces the network of this run (tests).</summary>
     public static void Use(LocalAdNetwork network) => instance = network;
 
+    /// <summary>A new run makes its network afresh, with what it has loaded, shown and counted.</summary>
+    internal static void Forget() => instance = null;
+
     public bool IsRewardedReady() => CanShow(rewarded);
 
     public bool IsInterstitialReady() => CanShow(interstitial);

@@ -12,6 +12,9 @@ public static class SocialService
 
     public static bool IsLoggedIn => false;
 
+    /// <summary>A new run starts the service again.</summary>
+    internal static void Forget() => IsInitialized = false;
+
     public static void Init(Action onInitComplete) =>
         MainThread.ContinueOnMainThread(Task.CompletedTask, _ =>
         {
