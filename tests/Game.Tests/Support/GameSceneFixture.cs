@@ -29,27 +29,33 @@ public sealed class GameSceneFixture : IDisposable
 
     private readonly IClock previousClock = Clock.Source;
     private readonly MemoryPrefsBackend store = new();
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
 
-    public GameSceneFixture(int seed = 7, DateTime? start = null)
+    private readonly bool clockFollowsFrames;
+
+    /// <param name="clockFollowsFrames">False for a test that moves the system clock itself (ad pacing, countdowns).</param>
+    public GameSceneFixture(int seed = 7, DateTime? start = null, bool clockFollowsFrames = true)
     {
+        this.clockFollowsFrames = clockFollowsFrames;
         SystemClock = new ManualClock(start ?? Start);
         GameRun.Reset();
         Prefs.Use(store);
         Rng.Seed(seed);
         Clock.Source = SystemClock;
-        Directory.CreateDirectory(directory);
-        GamePaths.DataDirectory = directory;
+        Directory.CreateDirectory(DataDirectory);
+        GamePaths.DataDirectory = DataDirectory;
         GameSettings.Use(GameSettings.BuiltIn);
         GameApp.RegisterScenes();
     }
 
     public FrameLoop Loop { get; } = new();
 
+    /// <summary>The run's own data folder, removed afterwards.</summary>
+    public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
+
     /// <summary>When set, every frame's draw list is built after the frame, as a window shows it.</summary>
     public DrawList? Drawn { get; private set; }
 
-    /// <summary>The system clock of attack pauses and ad pacing; it advances with every frame.</summary>
+    /// <summary>The system clock of attack pauses and ad pacing; it advances with every frame unless the test moves it.</summary>
     public ManualClock SystemClock { get; }
 
     public static GameManager Match => GameManager.instance!;
@@ -129,7 +135,7 @@ public sealed class GameSceneFixture : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            SystemClock.Advance(Frame);
+            if (clockFollowsFrames) SystemClock.Advance(Frame);
             Loop.RunFrame(Frame);
             if (Drawn != null) Loop.Draw(Drawn);
         }
@@ -253,6 +259,6 @@ public sealed class GameSceneFixture : IDisposable
         FrameLoop.ResetEngine();
         PlayerData.ResetCaches();
         PlayerSlotData.instance.Destroy();
-        Directory.Delete(directory, recursive: true);
+        Directory.Delete(DataDirectory, recursive: true);
     }
 }
