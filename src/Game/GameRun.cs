@@ -18,7 +18,7 @@ public static class GameRun
     {
         FrameLoop.ResetEngine();
         PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
+        PlayerSlotData.Forget();
         Config.ResetRun();
         ScreenUtils.ResetShared();
         RemoteConfigController.instance.ResetValues();

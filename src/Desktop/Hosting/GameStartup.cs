@@ -15,7 +15,7 @@ internal static class GameStartup
 {
     public static FrameLoop Start(DesktopOptions options, string startScene)
     {
-        FrameLoop.ResetEngine();
+        GameRun.Reset();
         if (options.Seed is { } seed) Rng.Seed(seed);
         Clock.Source = new SystemClock();
 
