@@ -1,6 +1,6 @@
 using System.Globalization;
 using MergeLegion.Bench.Processes;
-using MergeLegion.Bench.Timing;
+using MergeLegion.Desktop.Hosting;
 
 namespace MergeLegion.Bench.Autoplay;
 
@@ -65,9 +65,9 @@ public sealed class AutoplayBench : IBenchCommand
         var dataDir = Directory.CreateTempSubdirectory("merge-legion-autoplay-").FullName;
         try
         {
-            var start = ThreadCpuTime.Now;
+            var start = ThreadCpuClock.Now();
             var exitCode = Desktop.Program.Main(["--headless", "--seed", Seed, "--autoplay", attempts, "--data-dir", dataDir]);
-            var seconds = (ThreadCpuTime.Now - start).TotalSeconds;
+            var seconds = (ThreadCpuClock.Now() - start).TotalSeconds;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ChildPrefix}{seconds:F4}"));
             return exitCode;
         }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using MergeLegion.Bench.Timing;
+using MergeLegion.Desktop.Hosting;
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
@@ -61,7 +61,7 @@ public sealed class StagedBattle
         var frames = 0;
         while (!match.IsPlay && frames++ < FrameLimit) Step();
         for (var i = 0; i < SettleFrames && !match.IsGameOver; i++) Step();
-        var started = ThreadCpuTime.Now;
+        var started = ThreadCpuClock.Now();
         while (!match.IsGameOver && frames++ < FrameLimit)
         {
             if (measure == null) Step();
@@ -70,7 +70,7 @@ public sealed class StagedBattle
 
         if (measure != null)
         {
-            measure.Processor += ThreadCpuTime.Now - started;
+            measure.Processor += ThreadCpuClock.Now() - started;
             if (match.gameState == GameState.Win) measure.Wins++;
         }
 
@@ -87,16 +87,8 @@ public sealed class StagedBattle
     private void Build(Scene scene)
     {
         GameScene.Build(scene);
-        var go = new GameObject("Staged Battle");
-        go.SetActive(false);
-        var staged = go.AddComponent<LevelFake>();
-        staged.playerTranform = LevelFake.Lay("Players", go.transform, LineUp());
-        staged.enemiesTranform = LevelFake.Lay("Enemies", go.transform, LineUp());
-        go.SetActive(true);
+        StagedLineUp.Add(Math.Min(perSide, BoardTroops), Level, Level);
     }
-
-    /// <summary>The board's share of the line-up: a full board is melee in the two middle columns, ranged beside them.</summary>
-    private Formation LineUp() => new(Enumerable.Range(0, Math.Min(perSide, BoardTroops)).Select(i => (IsMelee(i), Level, i)).ToArray());
 
     /// <summary>Troops past a board's sixteen, in blocks laid out like the board, further from the fighting gap.</summary>
     private void PlaceBehindTheBoards()
@@ -106,8 +98,8 @@ public sealed class StagedBattle
             var block = i / BoardTroops;
             var cell = BattlefieldLayout.CellCenter(Vector2.Zero, i % 4, 3 - i % BoardTroops / 4);
             var shift = block * BattlefieldLayout.BoardWidth;
-            Place(EnemyType.Player, BattlefieldLayout.PlayerBoardOrigin + cell - new Vector2(shift, 0f), IsMelee(i));
-            Place(EnemyType.Enemy, BattlefieldLayout.EnemyBoardOrigin + cell + new Vector2(shift, 0f), IsMelee(i));
+            Place(EnemyType.Player, BattlefieldLayout.PlayerBoardOrigin + cell - new Vector2(shift, 0f), StagedLineUp.IsMelee(i));
+            Place(EnemyType.Enemy, BattlefieldLayout.EnemyBoardOrigin + cell + new Vector2(shift, 0f), StagedLineUp.IsMelee(i));
         }
     }
 
@@ -119,5 +111,4 @@ public sealed class StagedBattle
         if (side == EnemyType.Player) unit.transform.localScale = Vector3.One;
     }
 
-    private static bool IsMelee(int i) => i % 4 is 1 or 2;
 }

@@ -89,8 +89,8 @@ public sealed class RenderBench : IBenchCommand
         var clock = (ManualClock)Clock.Source;
         var list = new DrawList();
         var mesher = new ShapeMesher();
-        var pixelSize = 1f / Viewport.Scale;
-        for (var i = 0; i < WarmUpFrames; i++) Frame(loop, clock, list, mesher, pixelSize);
+        var map = CanvasMapping.FromViewport();
+        for (var i = 0; i < WarmUpFrames; i++) Frame(loop, clock, list, mesher, map);
 
         var build = new Stopwatch();
         var mesh = new Stopwatch();
@@ -108,7 +108,7 @@ public sealed class RenderBench : IBenchCommand
             loop.Draw(list);
             build.Stop();
             mesh.Start();
-            triangles += MeshAll(list, mesher, pixelSize);
+            triangles += MeshAll(list, mesher, map);
             mesh.Stop();
             commands += list.Count;
             var after = GC.GetAllocatedBytesForCurrentThread();
@@ -120,22 +120,24 @@ public sealed class RenderBench : IBenchCommand
             $"{name}: {build.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs stepping and building the list, {mesh.Elapsed.TotalMilliseconds * 1000.0 / frames:0} µs meshing, {commands / frames} commands, {triangles / frames} triangles, {allocated / (double)frames:0.0} bytes allocated per frame ({allocatedDrawing / (double)frames:0.0} of them drawing)"));
     }
 
-    private static void Frame(FrameLoop loop, ManualClock clock, DrawList list, ShapeMesher mesher, float pixelSize)
+    private static void Frame(FrameLoop loop, ManualClock clock, DrawList list, ShapeMesher mesher, in CanvasMapping map)
     {
         clock.Advance(FrameSeconds);
         loop.RunFrame(FrameSeconds);
         loop.Draw(list);
-        MeshAll(list, mesher, pixelSize);
+        MeshAll(list, mesher, map);
     }
 
-    private static long MeshAll(DrawList list, ShapeMesher mesher, float pixelSize)
+    private static long MeshAll(DrawList list, ShapeMesher mesher, in CanvasMapping map)
     {
         long triangles = 0;
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var command = ref list[i];
             var visible = command.Clip is { } clip ? clip.Intersect(Canvas) : Canvas;
-            if (mesher.Build(list, command, pixelSize, visible)) triangles += mesher.Mesh.IndexCount / 3;
+            var took = mesher.BuildAt(list, i, list.Count, map, visible);
+            triangles += (mesher.Mesh.IndexCount + mesher.Inner.IndexCount) / 3;
+            i += Math.Max(0, took - 1);
         }
 
         return triangles;

@@ -7,6 +7,21 @@ namespace MergeLegion.Desktop.Hosting;
 /// <summary>`--autoplay N`: the bot that plays, and the line the run ends with.</summary>
 internal static class AutoplayRun
 {
+    /// <summary>Game time per frame while the bot plays, in a window as headless.</summary>
+    public const float StepSeconds = 1f / 60f;
+
+    /// <summary>
+    /// The bot's run keeps game time: every frame is <see cref="StepSeconds"/> and the system clock moves with
+    /// the frames, so advertisements and their pacing take game time and a seeded attempt plays the same
+    /// however fast the frames come (a busy machine's window only plays it slower).
+    /// </summary>
+    public static ManualClock FollowFrames()
+    {
+        var clock = new ManualClock(Clock.Now);
+        Clock.Source = clock;
+        return clock;
+    }
+
     public static AutoplayBot? Start(DesktopOptions options)
     {
         if (options.Autoplay is not { } attempts) return null;

@@ -4,6 +4,7 @@ using MergeLegion.Desktop.Rendering;
 using MergeLegion.Desktop.Text;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Input;
+using MergeLegion.Engine.Preferences;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Game.Autoplay;
 using MergeLegion.Game.Content.Sounds;
@@ -17,8 +18,12 @@ namespace MergeLegion.Desktop.Hosting;
 /// </summary>
 internal static class DesktopHost
 {
-    public static int Run(DesktopOptions options, string startScene, QuitRequest quit)
+    public static int Run(DesktopOptions options, string startScene, QuitRequest quit, StartupTimeline timeline)
     {
+        // While the window opens, a worker opens the store, bakes the font and builds the scene with its measures.
+        var store = GameStartup.OpenStore(options);
+        var starting = Task.Run(() => StartAside(options, startScene, store));
+
         // Asked before the window library starts, which would crash finding no display.
         var noDisplay = DisplayProbe.WhyNoWindow();
         using var window = noDisplay == null ? GameWindow.Open(options) : null;
@@ -29,22 +34,40 @@ internal static class DesktopHost
             return ExitCode.Failure;
         }
 
+        timeline.Mark("window");
         window.UpdateScreen();
-        using var font = RaylibFont.Load(FontLocator.Find());
+        var (fontPath, baked, started) = starting.GetAwaiter().GetResult();
+        timeline.Mark("wait for the font and the scene");
+        using var font = RaylibFont.Load(fontPath, baked);
         TextMetrics.Measurer = font;
         Log.Info(font.IsGameTypeface ? "Font: DejaVu Sans Bold" : "Font: built-in");
+        timeline.Mark("font upload");
 
-        var loop = GameStartup.Start(options, startScene);
+        var loop = started ?? GameStartup.Start(options, startScene, store, timeline);
         X11Watch.Start(quit, () => QuitWithoutWindow(loop));
         var bot = AutoplayRun.Start(options);
         using var renderer = new RaylibRenderer(font);
-        var result = RunFrames(window, loop, renderer, options, bot, quit);
+        var result = RunFrames(window, loop, renderer, options, bot, quit, timeline);
 
         loop.Quit();
         return bot == null || result != ExitCode.Success ? result : AutoplayRun.Finish(bot);
     }
 
-    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot, QuitRequest quit)
+    /// <summary>
+    /// The font baked and, with its measures, the game started, off the window's thread: the engine waits
+    /// for its first frame, so nothing else touches it meanwhile. Without the font the game starts once the
+    /// window is open, measuring with the built-in font.
+    /// </summary>
+    private static (string? FontPath, RaylibFont? Font, FrameLoop? Loop) StartAside(DesktopOptions options, string startScene, IPrefsBackend store)
+    {
+        var fontPath = FontLocator.Find();
+        if (fontPath == null || FontBake.Bake(fontPath) is not { } baked) return (fontPath, null, null);
+        var font = RaylibFont.FromBake(baked);
+        TextMetrics.Measurer = font;
+        return (fontPath, font, GameStartup.Start(options, startScene, store));
+    }
+
+    private static int RunFrames(GameWindow window, FrameLoop loop, RaylibRenderer renderer, DesktopOptions options, AutoplayBot? bot, QuitRequest quit, StartupTimeline timeline)
     {
         var buttons = new MouseButtonQueue();
         MouseButtonHook.TryInstall(buttons);
@@ -52,6 +75,7 @@ internal static class DesktopHost
         var list = new DrawList();
         var focused = window.Focused;
         var stats = new FrameStats();
+        var botClock = bot != null ? AutoplayRun.FollowFrames() : null;
         while (true)
         {
             if (window.CloseRequested) quit.Ask("Window closed");
@@ -78,27 +102,39 @@ internal static class DesktopHost
                 loop.SetApplicationPaused(!focused);
             }
 
-            // The engine cuts long frames too; this keeps a stall after a restore or a window drag from counting as play.
-            loop.RunFrame(Math.Min(window.FrameSeconds, Time.maximumDeltaTime));
+            if (botClock != null)
+            {
+                loop.RunFrame(AutoplayRun.StepSeconds);
+                botClock.Advance(AutoplayRun.StepSeconds);
+            }
+            else
+            {
+                // The engine cuts long frames too; this keeps a stall after a restore or a window drag from counting as play.
+                loop.RunFrame(Math.Min(window.FrameSeconds, Time.maximumDeltaTime));
+            }
+
             window.ApplyFrameRate();
             loop.Draw(list);
 
             window.BeginFrame();
             renderer.Render(list, Camera.main?.backgroundColor);
-            var last = stats.Frames + 1 == options.LastFrame;
+            stats.EndFrame(renderer.Triangles);
+            var last = stats.Frames == options.LastFrame;
             if (last && options.Screenshot != null && !TakeScreenshot(window, options.Screenshot)) return ExitCode.Failure;
-            stats.EndFrame();
             window.EndFrame();
 
             if (stats.Frames == 1)
             {
-                Log.Info($"First frame shown {LaunchClock.MillisecondsSinceLaunch():F0} ms after launch");
+                timeline.Mark("first frame");
+                Log.Info($"First frame shown {timeline.Total:F0} ms after launch");
+                Log.Info(timeline.Summary());
                 SoundLibrary.BeginMusicSynthesis();
             }
 
             if (last || bot is { Finished: true }) break;
         }
 
+        stats.EndRun();
         if (quit.Reason is { } reason) Log.Info($"{reason}: the game quits");
         Log.Info(stats.Summary());
         return ExitCode.Success;

@@ -9,6 +9,7 @@ internal static class GameHost
 {
     public static int Run(DesktopOptions options)
     {
+        var timeline = new StartupTimeline();
         var startScene = GameApp.StartScene(options.Gallery);
         if (startScene == null)
         {
@@ -39,6 +40,6 @@ internal static class GameHost
         RaylibLog.Route();
         SoundLibrary.BeginSynthesis();
         using var quit = new QuitRequest();
-        return options.Headless ? HeadlessHost.Run(options, startScene, quit) : DesktopHost.Run(options, startScene, quit);
+        return options.Headless ? HeadlessHost.Run(options, startScene, quit) : DesktopHost.Run(options, startScene, quit, timeline);
     }
 }

@@ -13,7 +13,15 @@ namespace MergeLegion.Desktop.Hosting;
 /// <summary>The engine's start-up order, the same with a window and without one.</summary>
 internal static class GameStartup
 {
-    public static FrameLoop Start(DesktopOptions options, string startScene)
+    /// <summary>
+    /// The store the game plays on, already opening on a worker: a gallery shows screens (a won stage's
+    /// reward among them) and must not change the saved game, so it plays on one in memory.
+    /// </summary>
+    public static IPrefsBackend OpenStore(DesktopOptions options)
+        => options.Gallery == null ? new OpeningStore(new SqlitePrefsBackend(options.DataDir)) : new MemoryPrefsBackend();
+
+    /// <param name="store">The store from <see cref="OpenStore"/>, when it was opened ahead; opened here otherwise.</param>
+    public static FrameLoop Start(DesktopOptions options, string startScene, IPrefsBackend? store = null, StartupTimeline? timeline = null)
     {
         GameRun.Reset();
         if (options.Seed is { } seed) Rng.Seed(seed);
@@ -22,12 +30,14 @@ internal static class GameStartup
         GamePaths.DataDirectory = options.DataDir;
         Config.creativeTools = options.Creative;
         Prefs.ValuesCheck = StoredValues.Check;
-        // A gallery shows screens (a won stage's reward among them); it must not change the saved game.
-        Prefs.Use(options.Gallery == null ? new SqlitePrefsBackend(options.DataDir) : new MemoryPrefsBackend());
+        Prefs.Use(store ?? OpenStore(options));
+        timeline?.Mark("store");
         AudioDevice.Backend = OpenAudio(options);
+        timeline?.Mark("sound device");
 
         GameApp.RegisterScenes();
         SceneManager.LoadSceneNow(startScene);
+        timeline?.Mark("scene");
         return new FrameLoop();
     }
 

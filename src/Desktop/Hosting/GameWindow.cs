@@ -23,8 +23,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static GameWindow? Open(DesktopOptions options)
     {
-        // No high-DPI flag: with it, resizing the window breaks the framebuffer size in this Raylib.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No high-DPI flag: with it, resizing the window breaks the framebuffer size in this Raylib. No
+        // multisampling either: shapes fade their own edges (EdgeCoverage), at a fraction of its cost.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var size = options.Window ?? WindowSizing.Fallback;
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) return null;

@@ -6,14 +6,13 @@ using MergeLegion.Engine.Rendering;
 namespace MergeLegion.Desktop.Hosting;
 
 /// <summary>
-/// `--headless`: the game without a window, stepped at 1/60 s of game time as fast as the CPU allows.
-/// With the bot playing, the system clock moves with the frames too, so advertisements and their pacing
-/// take game time rather than real seconds. Nothing is shown, so no draw list is built: the game's
+/// `--headless`: the game without a window, stepped at 1/60 s of game time as fast as the CPU allows
+/// (with the bot playing, on the bot's clock: <see cref="AutoplayRun.FollowFrames"/>). Nothing is shown, so no draw list is built: the game's
 /// decisions never read it, and building it would cost several times the frame itself.
 /// </summary>
 internal static class HeadlessHost
 {
-    private const float StepSeconds = 1f / 60f;
+    private const float StepSeconds = AutoplayRun.StepSeconds;
 
     public static int Run(DesktopOptions options, string startScene, QuitRequest quit)
     {
@@ -24,8 +23,7 @@ internal static class HeadlessHost
 
         var loop = GameStartup.Start(options, startScene);
         var bot = AutoplayRun.Start(options);
-        var clock = new ManualClock(Clock.Now);
-        if (bot != null) Clock.Source = clock;
+        var clock = bot != null ? AutoplayRun.FollowFrames() : null;
         var frames = options.LastFrame ?? int.MaxValue;
         var watch = Stopwatch.StartNew();
         var frame = 0;
@@ -33,7 +31,7 @@ internal static class HeadlessHost
         {
             bot?.BeforeFrame(loop.Input);
             loop.RunFrame(StepSeconds);
-            clock.Advance(StepSeconds);
+            clock?.Advance(StepSeconds);
         }
 
         if (quit.Reason is { } reason) Log.Info($"{reason}: the game quits");

@@ -5,9 +5,13 @@ namespace MergeLegion.Desktop.Hosting;
 /// <summary>Time since the operating system started the process, for the launch-to-first-frame figure.</summary>
 internal static class LaunchClock
 {
-    public static double MillisecondsSinceLaunch()
+    private static readonly DateTime StartedAt = ReadStart();
+
+    public static double MillisecondsSinceLaunch() => (DateTime.UtcNow - StartedAt).TotalMilliseconds;
+
+    private static DateTime ReadStart()
     {
         using var process = Process.GetCurrentProcess();
-        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+        return process.StartTime.ToUniversalTime();
     }
 }

@@ -17,12 +17,16 @@ internal readonly record struct CanvasMapping(float Scale, Vector2 Offset, int W
     public Vector2 ToWindow(Vector2 canvas)
         => new(canvas.X * Scale + Offset.X, WindowHeight - (canvas.Y * Scale + Offset.Y));
 
+    public Vector2 ToCanvas(Vector2 window)
+        => new((window.X - Offset.X) / Scale, (WindowHeight - window.Y - Offset.Y) / Scale);
+
+    /// <summary>The pixels whose centres the rectangle covers: edges round to the nearest pixel boundary, halves up, so a mapping moved by whole pixels rounds the same way.</summary>
     public PixelRect ToWindow(Rect canvas)
     {
-        var left = (int)MathF.Round(canvas.X * Scale + Offset.X);
-        var right = (int)MathF.Round(canvas.XMax * Scale + Offset.X);
-        var top = (int)MathF.Round(WindowHeight - (canvas.YMax * Scale + Offset.Y));
-        var bottom = (int)MathF.Round(WindowHeight - (canvas.Y * Scale + Offset.Y));
+        var left = (int)MathF.Floor(canvas.X * Scale + Offset.X + 0.5f);
+        var right = (int)MathF.Floor(canvas.XMax * Scale + Offset.X + 0.5f);
+        var top = (int)MathF.Floor(WindowHeight - (canvas.YMax * Scale + Offset.Y) + 0.5f);
+        var bottom = (int)MathF.Floor(WindowHeight - (canvas.Y * Scale + Offset.Y) + 0.5f);
         return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 }

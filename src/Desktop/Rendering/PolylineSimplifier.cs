@@ -11,7 +11,7 @@ namespace MergeLegion.Desktop.Rendering;
 internal sealed class PolylineSimplifier
 {
     /// <summary>How far, in window pixels, a dropped point may lie from the line that replaces it.</summary>
-    public const float TolerancePixels = 0.2f;
+    public const float TolerancePixels = 0.35f;
 
     private Vector2[] kept = new Vector2[256];
 

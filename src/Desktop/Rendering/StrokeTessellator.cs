@@ -3,9 +3,10 @@ using System.Numerics;
 namespace MergeLegion.Desktop.Rendering;
 
 /// <summary>
-/// Turns a polyline into triangles: one quad per segment, corners joined with a miter while it
+/// Turns a polyline, in pixels, into triangles: one quad per segment, corners joined with a miter while it
 /// stays short and rounded past that, open ends cut square. Miter joins leave no overlap, so
-/// translucent outlines (the 85 % outline of every shape) keep an even tone around curves.
+/// translucent outlines (the 85 % outline of every shape) keep an even tone around curves. Both
+/// sides can be pushed out by a fringe that the shape shader fades over (<see cref="EdgeCoverage"/>).
 /// </summary>
 internal sealed class StrokeTessellator
 {
@@ -23,14 +24,22 @@ internal sealed class StrokeTessellator
     private int segmentCount;
     private bool isClosed;
     private float half;
+    private Vector3 leftEdge;
+    private Vector3 rightEdge;
+    private Vector3 centreEdge;
 
-    /// <param name="pixelSize">Canvas units per window pixel, for how finely round joins are cut.</param>
-    public void Stroke(ReadOnlySpan<Vector2> polyline, float thickness, bool closed, float pixelSize, TriangleBuffer output)
+    /// <param name="fade">Whether the sides are pushed out by <see cref="EdgeCoverage.StrokeFringe"/> and fade there; false for the exact, solid outline.</param>
+    public void Stroke(ReadOnlySpan<Vector2> polyline, float thickness, bool closed, TriangleBuffer output, bool fade = false)
     {
         CopyWithoutRepeats(polyline, closed);
         if (pointCount < 2 || thickness <= 0f) return;
         isClosed = closed;
-        half = thickness / 2f;
+        var halfPixels = thickness / 2f;
+        var fringe = fade ? EdgeCoverage.StrokeFringe : 0f;
+        half = halfPixels + fringe;
+        leftEdge = fade ? EdgeCoverage.StrokeOffset(halfPixels + fringe, halfPixels) : EdgeCoverage.Solid;
+        rightEdge = fade ? EdgeCoverage.StrokeOffset(-halfPixels - fringe, halfPixels) : EdgeCoverage.Solid;
+        centreEdge = fade ? EdgeCoverage.StrokeOffset(0f, halfPixels) : EdgeCoverage.Solid;
         segmentCount = closed ? pointCount : pointCount - 1;
         for (var s = 0; s < segmentCount; s++)
         {
@@ -39,18 +48,18 @@ internal sealed class StrokeTessellator
         }
 
         // A closed outline meets its first corner again at the end; its round join is drawn then.
-        var (_, _, startLeft, startRight) = Join(0, pixelSize, output, drawRound: !closed);
+        var (_, _, startLeft, startRight) = Join(0, output, drawRound: !closed);
         for (var s = 0; s < segmentCount; s++)
         {
-            var (endLeft, endRight, nextLeft, nextRight) = Join((s + 1) % pointCount, pixelSize, output, drawRound: true);
-            output.Add(startLeft, startRight, endRight);
-            output.Add(startLeft, endRight, endLeft);
+            var (endLeft, endRight, nextLeft, nextRight) = Join((s + 1) % pointCount, output, drawRound: true);
+            output.Add(startLeft, leftEdge, startRight, rightEdge, endRight, rightEdge);
+            output.Add(startLeft, leftEdge, endRight, rightEdge, endLeft, leftEdge);
             (startLeft, startRight) = (nextLeft, nextRight);
         }
     }
 
     /// <summary>The left and right edge points where the corner's incoming segment ends and its outgoing one starts.</summary>
-    private (Vector2 InLeft, Vector2 InRight, Vector2 OutLeft, Vector2 OutRight) Join(int index, float pixelSize, TriangleBuffer output, bool drawRound)
+    private (Vector2 InLeft, Vector2 InRight, Vector2 OutLeft, Vector2 OutRight) Join(int index, TriangleBuffer output, bool drawRound)
     {
         var point = points[index];
         var hasIn = isClosed || index > 0;
@@ -75,12 +84,12 @@ internal sealed class StrokeTessellator
             }
         }
 
-        if (drawRound) RoundJoin(point, normalIn, normalOut, pixelSize, output);
+        if (drawRound) RoundJoin(point, normalIn, normalOut, output);
         return (point + normalIn * half, point - normalIn * half, point + normalOut * half, point - normalOut * half);
     }
 
     /// <summary>Fills the wedge on the outer side of a sharp corner with an arc around the corner point.</summary>
-    private void RoundJoin(Vector2 point, Vector2 normalIn, Vector2 normalOut, float pixelSize, TriangleBuffer output)
+    private void RoundJoin(Vector2 point, Vector2 normalIn, Vector2 normalOut, TriangleBuffer output)
     {
         var turnsLeft = Cross(normalIn, normalOut) > 0f;
         var from = (turnsLeft ? -normalIn : normalIn) * half;
@@ -91,12 +100,14 @@ internal sealed class StrokeTessellator
         var ahead = new Vector2(normalIn.Y, -normalIn.X);
         if (MathF.Abs(angle) > MathF.PI - 0.01f && Vector2.Dot(Rotate(from, angle / 2f), ahead) < 0f) angle = -angle;
 
-        var steps = Math.Clamp((int)MathF.Ceiling(MathF.Abs(angle) * half / pixelSize / PixelsPerJoinStep), 1, MaxJoinSteps);
+        var steps = Math.Clamp((int)MathF.Ceiling(MathF.Abs(angle) * half / PixelsPerJoinStep), 1, MaxJoinSteps);
+        // The wedge lies on the outer side; its rim fades as that side does.
+        var rimEdge = turnsLeft ? rightEdge : leftEdge;
         var previous = point + from;
         for (var i = 1; i <= steps; i++)
         {
             var next = point + Rotate(from, angle * i / steps);
-            output.Add(point, previous, next);
+            output.Add(point, centreEdge, previous, rimEdge, next, rimEdge);
             previous = next;
         }
     }

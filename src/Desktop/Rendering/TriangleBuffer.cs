@@ -3,9 +3,10 @@ using System.Numerics;
 namespace MergeLegion.Desktop.Rendering;
 
 /// <summary>
-/// A reusable indexed mesh in canvas space, filled per shape: its corner points once each and
-/// three indices per triangle. A stroke's segments share their corners, so a shape sends the GPU
-/// about a third of the vertices a plain triangle list would.
+/// A reusable indexed mesh in canvas space, filled per shape: its corner points once each, with the
+/// edge values each corner carries (<see cref="EdgeCoverage"/>), and three indices per triangle. A
+/// stroke's segments share their corners, so a shape sends the GPU about a third of the vertices a
+/// plain triangle list would.
 /// </summary>
 internal sealed class TriangleBuffer
 {
@@ -13,6 +14,7 @@ internal sealed class TriangleBuffer
     private const int ReuseWindow = 4;
 
     private Vector2[] points = new Vector2[2048];
+    private Vector3[] edges = new Vector3[2048];
     private int[] indices = new int[4096];
 
     public int PointCount { get; private set; }
@@ -20,6 +22,9 @@ internal sealed class TriangleBuffer
     public int IndexCount { get; private set; }
 
     public ReadOnlySpan<Vector2> Points => new(points, 0, PointCount);
+
+    /// <summary>The edge values of each point, in the order of <see cref="Points"/>.</summary>
+    public ReadOnlySpan<Vector3> Edges => new(edges, 0, PointCount);
 
     public ReadOnlySpan<int> Indices => new(indices, 0, IndexCount);
 
@@ -29,20 +34,43 @@ internal sealed class TriangleBuffer
         IndexCount = 0;
     }
 
-    public void Add(Vector2 a, Vector2 b, Vector2 c)
+    /// <summary>A solid triangle.</summary>
+    public void Add(Vector2 a, Vector2 b, Vector2 c) => Add(a, EdgeCoverage.Solid, b, EdgeCoverage.Solid, c, EdgeCoverage.Solid);
+
+    /// <summary>A triangle whose corners carry their own edge values.</summary>
+    public void Add(Vector2 a, Vector3 edgeA, Vector2 b, Vector3 edgeB, Vector2 c, Vector3 edgeC)
     {
         EnsureIndices(3);
-        indices[IndexCount++] = IndexOf(a);
-        indices[IndexCount++] = IndexOf(b);
-        indices[IndexCount++] = IndexOf(c);
+        indices[IndexCount++] = IndexOf(a, edgeA);
+        indices[IndexCount++] = IndexOf(b, edgeB);
+        indices[IndexCount++] = IndexOf(c, edgeC);
     }
 
-    /// <summary>A convex polygon as a fan from its first point.</summary>
+    /// <summary>A triangle of three corners of its own.</summary>
+    public void AddSeparate(Vector2 a, Vector3 edgeA, Vector2 b, Vector3 edgeB, Vector2 c, Vector3 edgeC)
+    {
+        EnsurePoints(3);
+        EnsureIndices(3);
+        var first = PointCount;
+        points[first] = a;
+        points[first + 1] = b;
+        points[first + 2] = c;
+        edges[first] = edgeA;
+        edges[first + 1] = edgeB;
+        edges[first + 2] = edgeC;
+        indices[IndexCount] = first;
+        indices[IndexCount + 1] = first + 1;
+        indices[IndexCount + 2] = first + 2;
+        PointCount += 3;
+        IndexCount += 3;
+    }
+
+    /// <summary>A solid convex polygon as a fan from its first point.</summary>
     public void AddFan(ReadOnlySpan<Vector2> convex)
     {
         if (convex.Length < 3) return;
         var first = PointCount;
-        for (var i = 0; i < convex.Length; i++) Store(convex[i]);
+        for (var i = 0; i < convex.Length; i++) Store(convex[i], EdgeCoverage.Solid);
         EnsureIndices(3 * (convex.Length - 2));
         for (var i = 1; i + 1 < convex.Length; i++)
         {
@@ -52,21 +80,29 @@ internal sealed class TriangleBuffer
         }
     }
 
-    private int IndexOf(Vector2 point)
+    private int IndexOf(Vector2 point, Vector3 edge)
     {
         for (var i = PointCount - 1; i >= 0 && i >= PointCount - ReuseWindow; i--)
         {
-            if (points[i] == point) return i;
+            if (points[i] == point && edges[i] == edge) return i;
         }
 
-        return Store(point);
+        return Store(point, edge);
     }
 
-    private int Store(Vector2 point)
+    private int Store(Vector2 point, Vector3 edge)
     {
-        if (PointCount == points.Length) Array.Resize(ref points, points.Length * 2);
+        EnsurePoints(1);
         points[PointCount] = point;
+        edges[PointCount] = edge;
         return PointCount++;
+    }
+
+    private void EnsurePoints(int more)
+    {
+        if (PointCount + more <= points.Length) return;
+        Array.Resize(ref points, Math.Max(points.Length * 2, PointCount + more));
+        Array.Resize(ref edges, points.Length);
     }
 
     private void EnsureIndices(int more)

@@ -12,26 +12,16 @@ namespace MergeLegion.Desktop.Text;
 /// The game's font in the window: DejaVu Sans Bold baked at a large size with mipmaps, so it stays
 /// smooth from small labels to the title; Raylib's built-in font when the file is missing. Glyph
 /// metrics are copied out once, so measuring and drawing a line touch no native strings. The atlas
-/// also carries a block of white texels, so shapes can be drawn from the same texture as the text
-/// and a frame needs no texture switches.
+/// is premultiplied, as the batch blends everything.
 /// </summary>
 internal sealed class RaylibFont : ITextMeasurer, IDisposable
 {
     /// <summary>Pixel height the glyphs are baked at; large titles are drawn near this size, smaller text from the mipmaps.</summary>
     public const int BakedSize = 112;
 
-    /// <summary>Side of the white block in atlas texels.</summary>
-    private const int WhiteBlock = 8;
-
-    /// <summary>
-    /// Empty texels around each glyph in the atlas. The mipmaps average neighbouring texels, so a glyph drawn
-    /// at 1/16 of the baked size (small labels in a small window) samples 16 texels around it; with less
-    /// room the next glyph of the atlas shows as a faint bar beside it.
-    /// </summary>
-    private const int AtlasPadding = 16;
-
-    private readonly Font font;
-    private readonly bool owned;
+    private readonly bool isGameTypeface;
+    private Font font;
+    private Image? atlas;
     private readonly Dictionary<int, int> indexOfCodepoint = new();
     private readonly GlyphMetrics[] glyphs;
     private readonly int fallbackIndex;
@@ -39,108 +29,54 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
     private PlacedGlyph[] prepared = new PlacedGlyph[64];
     private int preparedCount;
 
-    private RaylibFont(Font font, bool owned, uint shapeTexture, Vector2 whiteUv)
+    private RaylibFont(Font font, bool isGameTypeface, Image? atlas = null)
     {
         this.font = font;
-        this.owned = owned;
+        this.isGameTypeface = isGameTypeface;
+        this.atlas = atlas;
         glyphs = ReadGlyphs(font, indexOfCodepoint);
         fallbackIndex = indexOfCodepoint.GetValueOrDefault('?', 0);
-        texelSize = new Vector2(1f / font.Texture.Width, 1f / font.Texture.Height);
-        ShapeTexture = shapeTexture;
-        WhiteUv = whiteUv;
+        var (width, height) = atlas is { } image ? (image.Width, image.Height) : (font.Texture.Width, font.Texture.Height);
+        texelSize = new Vector2(1f / width, 1f / height);
     }
-
-    /// <summary>The texture shapes are drawn with: the atlas itself when it has the white block.</summary>
-    public uint ShapeTexture { get; }
-
-    /// <summary>Where shapes sample plain white in <see cref="ShapeTexture"/>.</summary>
-    public Vector2 WhiteUv { get; }
 
     /// <summary>Whether the typeface file was found and loaded (false: Raylib's built-in font).</summary>
-    public bool IsGameTypeface => owned;
+    public bool IsGameTypeface => isGameTypeface;
 
-    /// <summary>Loads the font file, or falls back to the built-in font with a log line. Needs an open window.</summary>
-    public static RaylibFont Load(string? path)
+    /// <summary>The baked font, measuring text at once; its atlas reaches the GPU in <see cref="Load"/>, once the window is open.</summary>
+    public static RaylibFont FromBake(FontBake baked) => new(baked.Glyphs, isGameTypeface: true, baked.Atlas);
+
+    /// <summary>
+    /// The baked font with its atlas uploaded, or the built-in font with a log line when the file was not
+    /// found (no path) or could not be baked or uploaded. Needs an open window.
+    /// </summary>
+    public static RaylibFont Load(string? path, RaylibFont? baked)
     {
-        if (path != null)
+        if (baked?.atlas is { } pending)
         {
-            var loaded = Bake(path);
-            if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
+            baked.atlas = null;
+            baked.font.Texture = Raylib.LoadTextureFromImage(pending);
+            Raylib.UnloadImage(pending);
+            if (Raylib.IsFontValid(baked.font))
             {
-                var whiteUv = AddWhiteBlock(ref loaded);
-                Raylib.GenTextureMipmaps(ref loaded.Texture);
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-                return new RaylibFont(loaded, owned: true, loaded.Texture.Id, whiteUv);
+                Raylib.SetTextureFilter(baked.font.Texture, TextureFilter.Trilinear);
+                return baked;
             }
 
-            if (loaded.GlyphCount > 0) Raylib.UnloadFont(loaded);
-
-            Log.Warning($"Could not load the font {path}; using the built-in font");
-        }
-        else
-        {
-            Log.Warning("DejaVu Sans Bold not found in the system font folders; using the built-in font");
+            baked.Dispose();
         }
 
-        return new RaylibFont(Raylib.GetFontDefault(), owned: false, Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
-    }
-
-    /// <summary>
-    /// Grows the atlas by a strip below the glyphs holding a white block and returns the block's centre.
-    /// Every vertex of a shape samples that one point, so the texture is read at full detail and stays pure white.
-    /// </summary>
-    private static Vector2 AddWhiteBlock(ref Font loaded)
-    {
-        var image = Raylib.LoadImageFromTexture(loaded.Texture);
-        var width = image.Width;
-        var top = (image.Height + WhiteBlock - 1) / WhiteBlock * WhiteBlock;
-        Raylib.ImageResizeCanvas(ref image, width, top + WhiteBlock, 0, 0, Raylib_cs.Color.Blank);
-        Raylib.ImageDrawRectangle(ref image, 0, top, WhiteBlock, WhiteBlock, Raylib_cs.Color.White);
-        var texture = Raylib.LoadTextureFromImage(image);
+        Log.Warning(path == null
+            ? "DejaVu Sans Bold not found in the system font folders; using the built-in font"
+            : $"Could not load the font {path}; using the built-in font");
+        var builtIn = Raylib.GetFontDefault();
+        var image = Raylib.LoadImageFromTexture(builtIn.Texture);
+        // A premultiplied copy of its texture; the font itself stays Raylib's.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        builtIn.Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.UnloadTexture(loaded.Texture);
-        loaded.Texture = texture;
-        return new Vector2(WhiteBlock / 2f / texture.Width, (top + WhiteBlock / 2f) / texture.Height);
-    }
-
-    /// <summary>
-    /// Rasterises the glyphs and packs them into an atlas with <see cref="AtlasPadding"/> (what LoadFontEx does,
-    /// with room for the mipmaps). An unreadable file gives an empty font.
-    /// </summary>
-    private static unsafe Font Bake(string path)
-    {
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return default;
-        }
-
-        var codepoints = GlyphSet.Codepoints;
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* points = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(data, file.Length, BakedSize, points, codepoints.Length, FontType.Default);
-        }
-
-        if (glyphs == null) return default;
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BakedSize, AtlasPadding, 0);
-        var font = new Font
-        {
-            BaseSize = BakedSize,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = AtlasPadding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-        };
-        Raylib.UnloadImage(atlas);
-        return font;
+        return new RaylibFont(builtIn, isGameTypeface: false);
     }
 
     /// <summary>The size of a single line, in the units of the font size.</summary>
@@ -198,7 +134,10 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (owned) Raylib.UnloadFont(font);
+        if (atlas is { } image) Raylib.UnloadImage(image);
+        atlas = null;
+        if (isGameTypeface) Raylib.UnloadFont(font);
+        else Raylib.UnloadTexture(font.Texture);
     }
 
     private int IndexOf(Rune rune) => indexOfCodepoint.TryGetValue(rune.Value, out var index) ? index : fallbackIndex;

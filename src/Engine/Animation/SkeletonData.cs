@@ -16,6 +16,9 @@ public sealed class SkeletonData
     private readonly Dictionary<string, int> boneIndex = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> slotIndex = new(StringComparer.Ordinal);
 
+    /// <summary>The rectangles of the setup pose by look (see <see cref="SkeletonBounds.OfSetupPose"/>).</summary>
+    internal Dictionary<SetupLook, Rect> SetupBounds { get; } = new();
+
     public SkeletonData(string name)
     {
         Name = name;

@@ -46,9 +46,7 @@ public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
     /// <summary>Measures the skeleton as it is dressed now, in its setup pose, so it is drawn to fit the rectangle from now on.</summary>
     public void FitToRect()
     {
-        var pose = Skeleton;
-        pose.SetToSetupPose();
-        var drawn = SkeletonBounds.Measure(pose, new DrawList());
+        var drawn = SkeletonBounds.OfSetupPose(Skeleton);
         fitted = drawn.Width > 0f && drawn.Height > 0f ? drawn : null;
     }
 

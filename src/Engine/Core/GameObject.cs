@@ -7,6 +7,11 @@ public sealed class GameObject : EngineObject
     private bool selfActive = true;
     private int layerValue;
     private bool destroyed;
+    private bool activeKnown;
+    private long activeCheckedAt = -1;
+
+    // The number of changes so far to any object's active flag, parent or destruction.
+    private static long hierarchyChanges;
 
     /// <summary>Creates an object in the active scene; with a parent it starts under that parent.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -43,7 +48,23 @@ public sealed class GameObject : EngineObject
 
     public bool activeSelf => selfActive;
 
-    public bool activeInHierarchy => selfActive && !destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+    /// <summary>
+    /// Active itself and under active parents, not destroyed. Read many times a frame and changed seldom, so
+    /// the answer is kept until some object anywhere is switched, reparented or destroyed.
+    /// </summary>
+    public bool activeInHierarchy
+    {
+        get
+        {
+            if (activeCheckedAt == hierarchyChanges) return activeKnown;
+            activeKnown = selfActive && !destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+            activeCheckedAt = hierarchyChanges;
+            return activeKnown;
+        }
+    }
+
+    /// <summary>An object was switched, reparented or destroyed: every kept answer of <see cref="activeInHierarchy"/> is asked again.</summary>
+    internal static void HierarchyChanged() => hierarchyChanges++;
 
     public override bool IsDestroyed => destroyed;
 
@@ -117,6 +138,7 @@ public sealed class GameObject : EngineObject
         if (destroyed || selfActive == value) return;
         var wasActive = activeInHierarchy;
         selfActive = value;
+        HierarchyChanged();
         var isActive = activeInHierarchy;
         if (wasActive == isActive) return;
         if (isActive) PropagateActivation();
@@ -156,6 +178,7 @@ public sealed class GameObject : EngineObject
         foreach (var child in transform.Children.ToArray()) child.gameObject.DestroyNow();
         for (var i = components.Count - 1; i >= 0; i--) components[i].DestroyNow(notifyDisable: false);
         destroyed = true;
+        HierarchyChanged();
         transform.DetachForDestroy();
         SceneManager.World.Unregister(this);
     }

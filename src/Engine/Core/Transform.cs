@@ -6,6 +6,10 @@ namespace MergeLegion.Engine.Core;
 /// Position, scale and rotation about z (degrees) relative to the parent, and the ordered children.
 /// World values are composed through the parents; z adds up and takes no part in the 2D matrix. The world
 /// matrix is kept until this transform or one above it changes, since positions are read many times a frame.
+/// Every change that can move a world matrix counts in one clock of changes: a matrix checked
+/// since the last change anywhere is returned without asking the parents again, so the long runs of reads
+/// between moves (the physics pass, a scan over the units) cost one comparison each; a world position is
+/// kept the same way, until anything moves or changes depth.
 /// </summary>
 public class Transform
 {
@@ -22,6 +26,14 @@ public class Transform
     private Vector3 offset;
     private Matrix3x2 world;
     private bool worldKnown;
+    private long checkedAt = -1;
+    private Vector3 worldPosition;
+    private long positionCheckedAt = -1;
+
+    // The number of changes so far to any transform's place, scale, turn or parent; depth changes count
+    // apart, since they move no matrix.
+    private static long changes;
+    private static long depthChanges;
 
     // Counts the times the world matrix was worked out; a child compares it with the count it last built on.
     private int worldCount;
@@ -41,7 +53,8 @@ public class Transform
         set
         {
             // Only x and y enter the matrix: a unit re-sorting its depth every frame keeps what is known.
-            if (!SameXY(offset, value)) worldKnown = false;
+            if (!SameXY(offset, value)) Moved();
+            else if (BitConverter.SingleToInt32Bits(offset.Z) != BitConverter.SingleToInt32Bits(value.Z)) depthChanges++;
             offset = value;
         }
     }
@@ -51,7 +64,12 @@ public class Transform
         get => scale;
         set
         {
-            if (!SameXY(scale, value)) scaleRotationKnown = worldKnown = false;
+            if (!SameXY(scale, value))
+            {
+                scaleRotationKnown = false;
+                Moved();
+            }
+
             scale = value;
         }
     }
@@ -64,7 +82,7 @@ public class Transform
         {
             degrees = value;
             scaleRotationKnown = false;
-            worldKnown = false;
+            Moved();
         }
     }
 
@@ -124,14 +142,18 @@ public class Transform
     {
         get
         {
+            if (checkedAt == changes) return world;
             if (parent == null)
             {
                 if (!worldKnown) Remember(LocalMatrix, 0);
-                return world;
+            }
+            else
+            {
+                var parentWorld = parent.localToWorldMatrix;
+                if (!worldKnown || parentCountSeen != parent.worldCount) Remember(LocalMatrix * parentWorld, parent.worldCount);
             }
 
-            var parentWorld = parent.localToWorldMatrix;
-            if (!worldKnown || parentCountSeen != parent.worldCount) Remember(LocalMatrix * parentWorld, parent.worldCount);
+            checkedAt = changes;
             return world;
         }
     }
@@ -161,6 +183,13 @@ public class Transform
         }
     }
 
+    /// <summary>This transform's own matrix changed: its world matrix, and every one checked below it, must be looked at again.</summary>
+    private void Moved()
+    {
+        worldKnown = false;
+        changes++;
+    }
+
     private void Remember(Matrix3x2 matrix, int parentCount)
     {
         world = matrix;
@@ -188,8 +217,11 @@ public class Transform
         get
         {
             if (parent == null) return localPosition;
+            if (positionCheckedAt == changes + depthChanges) return worldPosition;
             var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), parent.localToWorldMatrix);
-            return new Vector3(xy, localPosition.Z + parent.WorldZ);
+            worldPosition = new Vector3(xy, localPosition.Z + parent.WorldZ);
+            positionCheckedAt = changes + depthChanges;
+            return worldPosition;
         }
         set
         {
@@ -232,7 +264,8 @@ public class Transform
         var worldScale = lossyScale;
         parent?.RemoveChild(this);
         parent = newParent;
-        worldKnown = false;
+        Moved();
+        GameObject.HierarchyChanged();
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -283,6 +316,7 @@ public class Transform
     {
         parent?.RemoveChild(this);
         parent = null;
-        worldKnown = false;
+        Moved();
+        GameObject.HierarchyChanged();
     }
 }

@@ -4,7 +4,9 @@ namespace MergeLegion.Engine.Rendering;
 
 /// <summary>
 /// One entry of the draw list, already in canvas space (reference pixels, 1080 × 1920, y up).
-/// Shapes refer to a run of points in the list's shared buffer.
+/// Shapes refer to a run of points in the list's shared buffer; a layer's start says how many of the
+/// following commands are its content, and its <see cref="Thickness"/> is the scale of the transform it
+/// was started at (a camera's zoom), so a picture of it can be shown at another.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
@@ -19,4 +21,6 @@ public readonly record struct DrawCommand(
     TextAlign Align,
     Color OutlineColor,
     float OutlineWidth,
-    Rect? Clip);
+    Rect? Clip,
+    DrawLayer? Layer = null,
+    int LayerCommands = 0);

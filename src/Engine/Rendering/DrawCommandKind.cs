@@ -9,4 +9,11 @@ public enum DrawCommandKind
     Stroke,
 
     Text,
+
+    /// <summary>
+    /// The start of a <see cref="DrawLayer"/>: its content is the next <see cref="DrawCommand.LayerCommands"/>
+    /// commands (none when the host holds a picture of it); <see cref="DrawCommand.Position"/> is where the
+    /// layer's local origin lands on the canvas, to place the picture by.
+    /// </summary>
+    Layer,
 }

@@ -9,11 +9,15 @@ namespace MergeLegion.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    private const int MaxLayerDepth = 4;
+
     private DrawCommand[] commands = new DrawCommand[1024];
     private Vector2[] points = new Vector2[16384];
     private readonly Vector2[] scratch = new Vector2[256];
     private int commandCount;
     private int pointCount;
+    private readonly int[] openLayers = new int[MaxLayerDepth];
+    private int layerDepth;
 
     /// <summary>Local space to canvas space for the shapes added next.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
@@ -37,6 +41,7 @@ public sealed class DrawList
     {
         commandCount = 0;
         pointCount = 0;
+        layerDepth = 0;
         Transform = Matrix3x2.Identity;
         Clip = null;
         Opacity = 1f;
@@ -76,6 +81,36 @@ public sealed class DrawList
     {
         Span<Vector2> pair = stackalloc Vector2[] { a, b };
         StrokePolygon(pair, thickness, color, closed: false);
+    }
+
+    /// <summary>
+    /// Starts a layer placed at the current transform's origin; what is added until <see cref="EndLayer"/>
+    /// is its content. False when the host holds a picture of the still layer's content: then add nothing
+    /// before ending it. Layers may hold layers, a few deep; deeper ones are part of their outer layer's content.
+    /// </summary>
+    public bool BeginLayer(DrawLayer layer)
+    {
+        if (layerDepth >= MaxLayerDepth)
+        {
+            layerDepth++;
+            return true;
+        }
+
+        EnsureCommands();
+        openLayers[layerDepth++] = commandCount;
+        var scale = new Vector2(Transform.M11, Transform.M12).Length();
+        commands[commandCount++] = new DrawCommand(DrawCommandKind.Layer, 0, 0, Color.White, scale, false, null,
+            Transform.Translation, 0f, TextAlign.Left, default, 0f, Clip, layer);
+        return !layer.IsHeld;
+    }
+
+    /// <summary>Ends the layer the last <see cref="BeginLayer"/> started.</summary>
+    public void EndLayer()
+    {
+        if (layerDepth == 0) return;
+        if (--layerDepth >= MaxLayerDepth) return;
+        var start = openLayers[layerDepth];
+        commands[start] = commands[start] with { LayerCommands = commandCount - start - 1 };
     }
 
     /// <summary>A text whose anchor is at the local position: aligned horizontally, centred vertically.</summary>

@@ -11,12 +11,14 @@ namespace MergeLegion.Engine.UI;
 /// move with the camera (board cells, hit-point bars); it sorts among the world's drawables.
 /// The canvas object must have a <see cref="RectTransform"/>; a screen canvas is a root object (it
 /// ignores any parent), and a world canvas gets its pixel size after it is switched to world space.
+/// Each canvas is a watched layer: while nothing on it changes, the window shows a picture of it.
 /// </summary>
 public sealed class Canvas : Component, IScreenDrawable
 {
     private RenderMode mode = RenderMode.ScreenSpace;
     private float unitPixels = 100f;
     private WorldCanvasLayer? worldLayer;
+    private readonly DrawLayer picture = new(watched: true);
 
     internal CanvasTree Tree { get; } = new();
 
@@ -81,7 +83,9 @@ public sealed class Canvas : Component, IScreenDrawable
     private void DrawTree(DrawList list)
     {
         Rebuild();
+        list.BeginLayer(picture);
         Tree.Draw(list);
+        list.EndLayer();
     }
 
     private void Configure()

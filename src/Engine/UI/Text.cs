@@ -6,7 +6,8 @@ namespace MergeLegion.Engine.UI;
 /// <summary>
 /// A label in its rectangle: aligned left, centre or right, centred vertically, one or more lines
 /// ("\n"), with an optional outline and drop shadow. With <see cref="autoShrink"/> the size drops
-/// (not below <see cref="minFontSize"/>) until the text fits the rectangle. The colour's alpha also
+/// (not below <see cref="minFontSize"/>) until the text fits the rectangle; with <see cref="ellipsis"/> a
+/// line still too wide there is cut to fit and ends in "…", so it costs what a short one does. The colour's alpha also
 /// fades the outline and the shadow. Labels do not catch the
 /// pointer unless <see cref="Graphic.raycastTarget"/> is switched on.
 /// </summary>
@@ -18,6 +19,8 @@ public sealed class Text : Graphic
     private string[] lines = [];
     private float widestAtUnitSize;
     private ITextMeasurer? measuredWith;
+    private string[] shown = [];
+    private float shownFor = float.NaN;
 
     public Text()
     {
@@ -51,6 +54,9 @@ public sealed class Text : Graphic
     public bool autoShrink { get; set; }
 
     public float minFontSize { get; set; } = 20f;
+
+    /// <summary>Whether a line too wide for the rectangle at the size it is drawn at is cut and ends in "…".</summary>
+    public bool ellipsis { get; set; }
 
     /// <summary>Clear for no shadow.</summary>
     public Color shadowColor { get; set; } = Color.Clear;
@@ -94,13 +100,43 @@ public sealed class Text : Graphic
         var scale = size / fontSize;
         var outline = outlineColor.Fade(color.a);
         var shadow = shadowColor.Fade(color.a);
-        for (var i = 0; i < lines.Length; i++, y -= lineHeight)
+        var drawn = Shown(rect.Width / size);
+        for (var i = 0; i < drawn.Length; i++, y -= lineHeight)
         {
             var anchor = new Vector2(x, y);
-            if (shadow.A > 0) list.Text(lines[i], anchor + shadowOffset * scale, size, shadow, alignment, shadow, outlineWidth * scale);
-            list.Text(lines[i], anchor, size, color, alignment, outline, outlineWidth * scale);
-            if (bold) list.Text(lines[i], anchor + new Vector2(size * 0.035f, 0f), size, color, alignment);
+            if (shadow.A > 0) list.Text(drawn[i], anchor + shadowOffset * scale, size, shadow, alignment, shadow, outlineWidth * scale);
+            list.Text(drawn[i], anchor, size, color, alignment, outline, outlineWidth * scale);
+            if (bold) list.Text(drawn[i], anchor + new Vector2(size * 0.035f, 0f), size, color, alignment);
         }
+    }
+
+    /// <summary>The lines as drawn in a rectangle that many font sizes wide: cut to fit with <see cref="ellipsis"/>, worked out once per text and width.</summary>
+    private string[] Shown(float widthAtUnitSize)
+    {
+        if (!ellipsis || widestAtUnitSize <= widthAtUnitSize) return lines;
+        if (widthAtUnitSize == shownFor) return shown;
+        shownFor = widthAtUnitSize;
+        shown = new string[lines.Length];
+        for (var i = 0; i < lines.Length; i++) shown[i] = Cut(lines[i], widthAtUnitSize);
+        return shown;
+    }
+
+    /// <summary>The longest start of the line that fits the width with "…" after it (the line itself when it fits).</summary>
+    private static string Cut(string line, float widthAtUnitSize)
+    {
+        const float probeSize = 100f;
+        const string mark = "…";
+        bool Fits(string candidate) => TextMetrics.Measure(candidate, probeSize).X / probeSize <= widthAtUnitSize;
+        if (Fits(line)) return line;
+        var (low, high) = (0, line.Length - 1);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (Fits(string.Concat(line.AsSpan(0, middle), mark))) low = middle;
+            else high = middle - 1;
+        }
+
+        return string.Concat(line.AsSpan(0, low), mark);
     }
 
     /// <summary>Splits and measures once per text (and again if the host's font arrives later).</summary>
@@ -108,6 +144,7 @@ public sealed class Text : Graphic
     {
         if (measuredWith == TextMetrics.Measurer) return;
         measuredWith = TextMetrics.Measurer;
+        shownFor = float.NaN;
         lines = content.Length == 0 ? [] : SplitLines();
         widestAtUnitSize = 0f;
         const float probeSize = 100f;

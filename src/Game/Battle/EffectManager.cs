@@ -27,7 +27,8 @@ public sealed class EffectManager : Component
     /// <summary>Effects in play, returned to the pool when they stop (or forgotten when something else put them away).</summary>
     public List<ParticleSystem> particles = new();
 
-    private readonly List<Rect> airborne = new();
+    // The numbers still rising on the hit unit; room for a pile-on from the start, so no hit in play grows it.
+    private readonly List<Rect> airborne = new(32);
 
     /// <summary>An effect of the type placed at the position; none when the type has no template or the scene no pool.</summary>
     public ParticleSystem? GenEffect(EffectType effectType, Vector3 position)

@@ -58,8 +58,7 @@ internal sealed class UnitView
         }
 
         if (Anim == null) return;
-        Anim.Skeleton.SetToSetupPose();
-        var drawn = SkeletonBounds.Measure(Anim.Skeleton, new DrawList());
+        var drawn = SkeletonBounds.OfSetupPose(Anim.Skeleton);
         var extent = MathF.Max(drawn.Width, drawn.Height);
         var scale = extent <= 0f ? 1f : MathF.Min(1f, cellSide * BoardFill / extent);
         var facing = MathF.Sign(Anim.transform.localScale.X);

@@ -162,6 +162,8 @@ public static class BoardScreen
         BoardLook.Icon("Coin", pill.transform, Icons.Coin, 52f, 52f, 96f);
         var amount = BoardLook.Label("Amount", pill.transform, "", UiStyle.CoinCounterSize, TextAlign.Left);
         amount.autoShrink = true;
+        amount.minFontSize = UiStyle.CoinCounterSize * 0.6f;
+        amount.ellipsis = true;
         amount.Rect().SetAnchor(Vector2.Zero, new Vector2(CoinPillSize.X - 120f, 90f), new Vector2(CoinPillSize.X / 2f + 50f, 54f));
         amount.Rect().pivot = new Vector2(0.3f, 0.5f);
         var punch = amount.gameObject.AddComponent<TweenAnimation>();

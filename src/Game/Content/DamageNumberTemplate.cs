@@ -44,6 +44,7 @@ public static class DamageNumberTemplate
         fade.ease = Ease.InQuad;
         fade.autoPlay = false;
         view.dO = rise;
+        rise.onComplete += view.OnComplete;
         view.fade = fade;
         view.text = label;
         view.playerColor = UiStyle.DamageOnPlayer;

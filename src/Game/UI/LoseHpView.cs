@@ -11,7 +11,8 @@ namespace MergeLegion.Game.UI;
 /// <summary>
 /// A floating damage number: green on the player's units, red on enemies, "-" and the short amount. Its
 /// authored tween <see cref="dO"/> lifts it while <see cref="fade"/> fades it; at the end of the lift both
-/// are rewound and the number goes back to the pool, ready for the next hit.
+/// are rewound and the number goes back to the pool, ready for the next hit. The copy's maker hooks
+/// <see cref="OnComplete"/> to the lift's end, so a number's first rise in a battle allocates nothing.
 /// </summary>
 public sealed class LoseHpView : Component, IFadeable, IDamageNumber
 {
@@ -30,8 +31,6 @@ public sealed class LoseHpView : Component, IFadeable, IDamageNumber
     public Color enemyColor = new(255, 0, 0);
 
     private const float PixelsPerUnit = 100f;
-
-    private bool subscribed;
 
     public float alpha
     {
@@ -55,7 +54,6 @@ public sealed class LoseHpView : Component, IFadeable, IDamageNumber
 
     public void Show(BigInteger value, bool isPlayer)
     {
-        Subscribe();
         dO?.DOPlay();
         fade?.DOPlay();
         if (text == null) return;
@@ -70,12 +68,5 @@ public sealed class LoseHpView : Component, IFadeable, IDamageNumber
         var pool = ObjectPool.Instance;
         if (pool != null) pool.ReleaseObject(gameObject);
         else gameObject.SetActive(false);
-    }
-
-    private void Subscribe()
-    {
-        if (subscribed || dO == null) return;
-        subscribed = true;
-        dO.onComplete += OnComplete;
     }
 }

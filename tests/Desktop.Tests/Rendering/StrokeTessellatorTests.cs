@@ -54,11 +54,25 @@ public class StrokeTessellatorTests
         Assert.Equal(80f, Area(Stroke(square, thickness: 2f, closed: true)), 3);
     }
 
+    [Fact]
+    public void A_fading_line_is_half_covered_on_its_sides_and_solid_along_its_middle()
+    {
+        var output = new TriangleBuffer();
+        new StrokeTessellator().Stroke([new(0, 10), new(40, 10)], thickness: 3f, closed: false, output, fade: true);
+
+        Assert.Equal(1f, CoverageRaster.CoverageAt(output, new Vector2(20f, 10f)));
+        Assert.Equal(1f, CoverageRaster.CoverageAt(output, new Vector2(20f, 11f)));
+        Assert.Equal(0.5f, CoverageRaster.CoverageAt(output, new Vector2(20f, 11.5f)), 3);
+        Assert.Equal(0.5f, CoverageRaster.CoverageAt(output, new Vector2(20f, 8.5f)), 3);
+        Assert.Equal(0f, CoverageRaster.CoverageAt(output, new Vector2(20f, 12.1f)));
+    }
+
     private static Vector2[] Stroke(Vector2[] points, float thickness, bool closed)
     {
         var output = new TriangleBuffer();
-        new StrokeTessellator().Stroke(points, thickness, closed, PixelSize, output);
-        return TriangleBufferTests.Triangles(output);
+        // Stroked in pixels at ten per unit, so round joins are cut as finely as on a large troop.
+        new StrokeTessellator().Stroke(points.Select(p => p / PixelSize).ToArray(), thickness / PixelSize, closed, output);
+        return TriangleBufferTests.Triangles(output).Select(p => p * PixelSize).ToArray();
     }
 
     private static float Area(Vector2[] triangles)

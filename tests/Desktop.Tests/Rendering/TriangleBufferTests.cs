@@ -9,7 +9,7 @@ public class TriangleBufferTests
     public void A_stroked_square_shares_the_corners_between_its_sides()
     {
         var output = new TriangleBuffer();
-        new StrokeTessellator().Stroke([new(0, 0), new(10, 0), new(10, 10), new(0, 10)], 2f, closed: true, pixelSize: 0.1f, output);
+        new StrokeTessellator().Stroke([new(0, 0), new(10, 0), new(10, 10), new(0, 10)], 2f, closed: true, output);
 
         // Mitred corners, an outer and an inner point each, shared by the two sides that meet there;
         // only the corner where the ring closes is stored a second time. Two triangles per side.

@@ -27,6 +27,22 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [WindowFact]
+    public void The_first_frame_of_a_window_fitted_to_the_monitor_fills_it_with_the_canvas()
+    {
+        // No --window: the window opens at its default size and is fitted to the monitor before frame 1.
+        var path = Path.Combine(folder, "fitted.png");
+        var (exitCode, _, errors) = GameProcess.Run(window: true, "--screenshot", path, "--frames", "1", "--data-dir", DataDir);
+        Assert.True(exitCode == ExitCode.Success, $"exit {exitCode}: {errors}");
+        var image = PngImage.Read(path);
+
+        // A portrait window takes the canvas whole: no bar of the letterbox colour along any side.
+        foreach (var (x, y) in new[] { (image.Width / 2, image.Height - 3), (image.Width / 2, 2), (2, image.Height / 2), (image.Width - 3, image.Height / 2) })
+        {
+            Assert.False(IsClose(RaylibRenderer.LetterboxColor, image[x, y]), $"letterbox colour at ({x}, {y}) of {image.Width} x {image.Height}");
+        }
+    }
+
+    [WindowFact]
     public void A_landscape_window_letterboxes_the_portrait_canvas_between_dark_bars()
     {
         var image = Screenshot("960x540");
@@ -39,6 +55,28 @@ public sealed class ExecutableTests : IDisposable
 
         var (orange, _) = CountButtonColours(image, left: 340, right: 620, top: 440, bottom: 485);
         Assert.True(orange > 2000, $"{orange} orange button pixels in the middle");
+    }
+
+    [WindowFact]
+    public void A_sheet_at_rest_looks_the_same_shown_from_its_picture_as_drawn_on_the_first_frame()
+    {
+        // The widget sheet does not move: frame 1 draws it, from frame 3 on the window shows the picture it painted.
+        var drawn = Screenshot("540x960", "--gallery", "ui", "--frames", "1");
+        var shown = Screenshot("540x960", "--gallery", "ui", "--frames", "40");
+
+        long difference = 0;
+        for (var y = 0; y < drawn.Height; y++)
+        {
+            for (var x = 0; x < drawn.Width; x++)
+            {
+                var (a, b) = (drawn[x, y], shown[x, y]);
+                difference += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+            }
+        }
+
+        Assert.True(difference < drawn.Width * drawn.Height / 20, $"the frames differ by {difference} in all");
+        var (orange, _) = CountButtonColours(shown, left: 40, right: 180, top: 275, bottom: 320);
+        Assert.True(orange > 1500, $"{orange} orange button pixels");
     }
 
     [WindowFact]
@@ -97,10 +135,10 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private PngImage Screenshot(string window)
+    private PngImage Screenshot(string window, params string[] more)
     {
         var path = Path.Combine(folder, "out.png");
-        var (exitCode, _, errors) = GameProcess.Run(window: true, "--screenshot", path, "--frames", "30", "--window", window, "--data-dir", DataDir);
+        var (exitCode, _, errors) = GameProcess.Run(window: true, ["--screenshot", path, "--frames", "30", "--window", window, "--data-dir", DataDir, .. more]);
         Assert.True(exitCode == ExitCode.Success, $"exit {exitCode}: {errors}");
         return PngImage.Read(path);
     }

@@ -42,7 +42,9 @@ public static class GameProcess
             return false;
         });
         if (!reading.Wait(Limit)) throw new TimeoutException($"The game did not reach \"{killAt}\" within {Limit.TotalSeconds} s");
-        if (reading.Result) process.Kill(entireProcessTree: true);
+        // The game itself, at once: finding a process tree reads every process's entry first, long enough
+        // under load for a headless game to play on past the line.
+        if (reading.Result) process.Kill();
         process.WaitForExit();
         return reading.Result;
     }

@@ -9,7 +9,7 @@ public sealed class WindowAutoplayTests : IDisposable
     public void A_seeded_bot_attempt_in_the_window_ends_on_the_same_line_as_headless()
     {
         var headless = GameProcess.Run(window: false, "--headless", "--seed", "3", "--autoplay", "1", "--data-dir", Path.Combine(folder, "headless"));
-        var windowed = GameProcess.Run(window: true, "--window", "540x960", "--seed", "3", "--autoplay", "1", "--data-dir", Path.Combine(folder, "window"));
+        var windowed = GameProcess.Run(window: true, "--window", "270x480", "--seed", "3", "--autoplay", "1", "--data-dir", Path.Combine(folder, "window"));
 
         Assert.True(headless.ExitCode == 0, headless.Errors);
         Assert.True(windowed.ExitCode == 0, windowed.Errors);

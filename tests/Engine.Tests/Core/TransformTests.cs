@@ -68,6 +68,43 @@ public sealed class TransformTests
         Assert.Equal(2f - (0.7f + 0.1f), leaf.localPosition.Z);
     }
 
+    /// <summary>A kept world position follows a depth change above it, which moves no matrix.</summary>
+    [Fact]
+    public void World_depth_read_before_a_parent_changes_depth_follows_it()
+    {
+        var (top, _, leaf) = Chain();
+        var before = leaf.position;
+
+        top.localPosition = top.localPosition with { Z = 5f };
+
+        Assert.Equal(before.Z + 5f, leaf.position.Z);
+        Assert.Equal(new Vector2(before.X, before.Y), new Vector2(leaf.position.X, leaf.position.Y));
+    }
+
+    /// <summary>Whether an object is active under its parents, read before a change above it, follows the change.</summary>
+    [Fact]
+    public void Active_in_hierarchy_read_before_a_change_above_follows_it()
+    {
+        var (top, middle, leaf) = Chain();
+        var elsewhere = new GameObject("elsewhere");
+        elsewhere.SetActive(false);
+        Assert.True(leaf.gameObject.activeInHierarchy);
+
+        top.gameObject.SetActive(false);
+        Assert.False(leaf.gameObject.activeInHierarchy);
+        top.gameObject.SetActive(true);
+        Assert.True(leaf.gameObject.activeInHierarchy);
+
+        middle.SetParent(elsewhere.transform);
+        Assert.False(leaf.gameObject.activeInHierarchy);
+        middle.SetParent(top);
+        Assert.True(leaf.gameObject.activeInHierarchy);
+
+        EngineObject.Destroy(middle.gameObject);
+        new FrameLoop().RunFrame(Time.fixedDeltaTime);
+        Assert.False(leaf.gameObject.activeInHierarchy);
+    }
+
     /// <summary>Local to world worked out from the local values alone, nothing kept.</summary>
     private static Matrix3x2 Composed(Transform t)
     {

@@ -32,7 +32,8 @@ public class HitTestTests
         Assert.Equal(cellWorld.X, cell.transform.position.X, 3);
 
         rig.Draw();
-        var drawn = rig.Drawn.PointsOf(rig.Drawn[0]);
+        // The canvas's layer marker comes first, then the cell.
+        var drawn = rig.Drawn.PointsOf(rig.Drawn[1]);
         var middle = (drawn[0] + drawn[2]) / 2f;
         Assert.True(Vector2.Distance(camera.WorldToCanvasPoint(cellWorld), middle) < 0.01f, $"the cell is drawn at {middle}");
         Assert.Equal(camera.PixelsPerUnit, drawn[1].X - drawn[0].X, 3);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 
 namespace MergeLegion.Engine.Tests.UI;
@@ -38,5 +39,33 @@ public class TextTests
         rig.Draw();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal([next], rig.Texts());
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(131)]
+    [InlineData(1716)]
+    public void AShrinkingLabelTooLongEvenAtItsSmallestSizeIsCutWithAnEllipsisToFitItsPlace(int digits)
+    {
+        var (rig, label) = OneLabel(new string('7', digits) + "mm");
+        label.autoShrink = true;
+        label.minFontSize = 20f;
+        label.ellipsis = true;
+        rig.Draw();
+
+        var texts = Enumerable.Range(0, rig.Drawn.Count).Select(i => rig.Drawn[i]).Where(c => c.Kind == DrawCommandKind.Text).ToList();
+        var drawn = Assert.Single(texts);
+        var width = TextMetrics.Measure(drawn.Text!, drawn.FontSize).X;
+        Assert.True(width <= 600f, $"{drawn.Text!.Length} characters {width} wide at {drawn.FontSize}");
+        if (digits == 12)
+        {
+            Assert.Equal(label.text, drawn.Text);
+        }
+        else
+        {
+            Assert.Equal(20f, drawn.FontSize);
+            Assert.EndsWith("…", drawn.Text);
+            Assert.True(width > 560f, $"the cut text leaves room: {width} of 600");
+        }
     }
 }

@@ -19,6 +19,9 @@ public abstract class SceneryLayer
     /// <summary>How far the layer is shifted along x when the camera stands at the given x.</summary>
     public float OffsetAt(float cameraX) => cameraX * Parallax;
 
+    /// <summary>Whether the layer looks the same at every moment, so a picture of it can stand in for it as it slides by.</summary>
+    public virtual bool IsStill => false;
+
     /// <summary>Draws the layer in its own units; the caller has set the list's transform for the parallax shift.</summary>
     public abstract void Draw(DrawList list, in SceneryFrame frame);
 }

@@ -34,20 +34,55 @@ public sealed class SceneryTheme
     /// <summary>
     /// Draws the battlefield backdrop as seen from a camera at the given x (relative to the scenery's origin)
     /// showing the given half height (the battle camera widens its view); the list's transform maps the
-    /// scenery's units to the canvas. The gradients keep the board view's look; their end colours carry on beyond it.
+    /// scenery's units to the canvas. The gradients keep the board view's look; their end colours carry on
+    /// beyond it. Given pictures, the still parts go into their layers, drawn whole for the widest view, so a
+    /// window that keeps pictures of them only slides them along; without, only what the camera sees is drawn.
     /// </summary>
-    public void Draw(DrawList list, float cameraX, float viewHalfHeight, float time)
+    public void Draw(DrawList list, float cameraX, float viewHalfHeight, float time, SceneryPictures? pictures = null)
     {
         var basis = list.Transform;
-        var halfWidth = viewHalfHeight * BattlefieldLayout.ViewHalfWidth / BattlefieldLayout.ViewHalfHeight + BattlefieldLayout.EdgeMargin;
-        var halfHeight = viewHalfHeight + BattlefieldLayout.EdgeMargin;
-        var screen = Rect.FromMinMax(new Vector2(-halfWidth, BattlefieldLayout.CameraY - halfHeight), new Vector2(halfWidth, BattlefieldLayout.CameraY + halfHeight));
+        var seen = View(viewHalfHeight);
         list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
-        DrawSky(list, screen, screen, 0f);
-        DrawLayers(list, Backdrop, cameraX, halfWidth, time, basis);
-        list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
-        DrawGround(list, screen, screen, 0f);
-        DrawLayers(list, Ground, cameraX, halfWidth, time, basis);
+        if (pictures == null)
+        {
+            DrawSky(list, seen, seen, 0f);
+            DrawLayers(list, Backdrop, null, 0, cameraX, seen.Width / 2f, time, basis);
+            list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
+            DrawGround(list, seen, seen, 0f);
+            DrawLayers(list, Ground, null, 0, cameraX, seen.Width / 2f, time, basis);
+            list.Transform = basis;
+            return;
+        }
+
+        var widest = View(BattlefieldLayout.BattleViewHalfHeight);
+        if (list.BeginLayer(pictures.Sky)) DrawSky(list, widest, widest, 0f);
+        list.EndLayer();
+        DrawLayers(list, Backdrop, pictures.Backdrop, 0, cameraX, seen.Width / 2f, time, basis);
+        var first = 0;
+        if (Ground.Count > 0 && pictures.Ground[0] is { } underfoot)
+        {
+            // The ground band is the same all along, so it goes into the picture of the ground layer on it,
+            // drawn as wide as that layer: one picture fewer for the window to lay over the field.
+            var layer = Ground[0];
+            list.Transform = Matrix3x2.CreateTranslation(layer.OffsetAt(cameraX), 0f) * basis;
+            if (list.BeginLayer(underfoot))
+            {
+                var (minX, maxX) = BattlefieldLayout.LayerSpan(layer.Parallax);
+                var span = Rect.FromMinMax(new Vector2(minX, widest.Y), new Vector2(maxX, widest.YMax));
+                DrawGround(list, span, span, 0f);
+                layer.Draw(list, SceneryFrame.Everything(time));
+            }
+
+            list.EndLayer();
+            first = 1;
+        }
+        else
+        {
+            list.Transform = Matrix3x2.CreateTranslation(cameraX, 0f) * basis;
+            DrawGround(list, widest, widest, 0f);
+        }
+
+        DrawLayers(list, Ground, pictures.Ground, first, cameraX, seen.Width / 2f, time, basis);
         list.Transform = basis;
     }
 
@@ -72,13 +107,28 @@ public sealed class SceneryTheme
         GradientBands.Fill(list, far, Palette.Ground, Palette.GroundFar, GroundBands, frame, cornerRadius);
     }
 
-    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, float cameraX, float halfWidth, float time, Matrix3x2 basis)
+    /// <summary>The area a camera showing that half height sees, around the scenery's origin, with the edge margin.</summary>
+    private static Rect View(float viewHalfHeight)
     {
-        for (var i = 0; i < layers.Count; i++)
+        var halfWidth = viewHalfHeight * BattlefieldLayout.ViewHalfWidth / BattlefieldLayout.ViewHalfHeight + BattlefieldLayout.EdgeMargin;
+        var halfHeight = viewHalfHeight + BattlefieldLayout.EdgeMargin;
+        return Rect.FromMinMax(new Vector2(-halfWidth, BattlefieldLayout.CameraY - halfHeight), new Vector2(halfWidth, BattlefieldLayout.CameraY + halfHeight));
+    }
+
+    private static void DrawLayers(DrawList list, IReadOnlyList<SceneryLayer> layers, DrawLayer?[]? pictures, int first, float cameraX, float halfWidth, float time, Matrix3x2 basis)
+    {
+        for (var i = first; i < layers.Count; i++)
         {
             var layer = layers[i];
             var offset = layer.OffsetAt(cameraX);
             list.Transform = Matrix3x2.CreateTranslation(offset, 0f) * basis;
+            if (pictures?[i] is { } picture)
+            {
+                if (list.BeginLayer(picture)) layer.Draw(list, SceneryFrame.Everything(time));
+                list.EndLayer();
+                continue;
+            }
+
             var seen = cameraX - offset;
             layer.Draw(list, new SceneryFrame(time, seen - halfWidth, seen + halfWidth));
         }

@@ -13,16 +13,27 @@ public sealed class SceneryView : Component, IWorldDrawable
     /// <summary>Below the boards, units and effects.</summary>
     public const int BackdropSortingOrder = -1000;
 
-    public SceneryTheme? theme { get; set; }
+    private SceneryTheme? shown;
+    private SceneryPictures? pictures;
+
+    public SceneryTheme? theme
+    {
+        get => shown;
+        set
+        {
+            shown = value;
+            pictures = value == null ? null : new SceneryPictures(value);
+        }
+    }
 
     public int SortingOrder => BackdropSortingOrder;
 
     public void Draw(DrawList list)
     {
-        if (theme == null) return;
+        if (shown == null || pictures == null) return;
         var camera = Camera.main;
         var cameraX = camera == null ? BattlefieldLayout.PlayerCameraX : camera.transform.position.X - transform.position.X;
         var viewHalfHeight = camera?.orthographicSize ?? BattlefieldLayout.ViewHalfHeight;
-        theme.Draw(list, cameraX, viewHalfHeight, Time.unscaledTime);
+        shown.Draw(list, cameraX, viewHalfHeight, Time.unscaledTime, pictures.At(viewHalfHeight));
     }
 }

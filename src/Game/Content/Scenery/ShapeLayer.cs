@@ -13,5 +13,7 @@ internal sealed class ShapeLayer : SceneryLayer
         this.shapes = shapes;
     }
 
+    public override bool IsStill => true;
+
     public override void Draw(DrawList list, in SceneryFrame frame) => shapes.Draw(list, frame);
 }

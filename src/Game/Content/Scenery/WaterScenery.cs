@@ -77,11 +77,13 @@ internal static class WaterScenery
 
     /// <summary>
     /// A coral arch: two legs that widen at the sea and a lumpy ring over them, cut into short convex
-    /// pieces, lit on the left, with a light rim and polyps.
+    /// pieces, lit on the left, with a light rim and polyps. Each piece reaches a little into the next, so
+    /// no sliver of sky shows where their smoothed edges meet.
     /// </summary>
     private static void Arch(ShapeSetBuilder shapes, Vector2 foot, float radius, float thickness, float legHeight, Color body, Color shade, Color light)
     {
         const int pieces = 12;
+        const float overlap = 0.1f;
         var spring = foot.Y + legHeight;
         var half = thickness / 2f;
         var rise = 1.15f;
@@ -92,9 +94,10 @@ internal static class WaterScenery
         {
             var color = p < pieces / 2 ? shade : body;
             var inner0 = center + RingPoint(p, pieces, radius - half, rise);
-            var inner1 = center + RingPoint(p + 1, pieces, radius - half, rise);
+            var end = p + 1 < pieces ? p + 1 + overlap : p + 1;
+            var inner1 = center + RingPoint(end, pieces, radius - half, rise);
             var outer0 = center + RingPoint(p, pieces, radius + half, rise);
-            var outer1 = center + RingPoint(p + 1, pieces, radius + half, rise);
+            var outer1 = center + RingPoint(end, pieces, radius + half, rise);
             shapes.Polygon(color, inner0, outer0, outer1, inner1);
             if (p % 2 == 0) shapes.Circle(center + RingPoint(p + 0.5f, pieces, radius + half * 0.6f, rise), half * Scatter.Range(p, (int)(foot.X * 10f), 0.45f, 0.7f), color);
         }

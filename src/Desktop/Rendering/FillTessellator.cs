@@ -1,0 +1,232 @@
+using System.Numerics;
+
+namespace MergeLegion.Desktop.Rendering;
+
+/// <summary>
+/// Fills a convex polygon, in pixels, grown or shrunk by a distance, as a fan around its centre with a
+/// rim pushed half a pixel out, over which each edge fades (<see cref="EdgeCoverage"/>): one triangle per
+/// edge, measuring its edge and the two beside it. Edges straight across or down the window stay hard and
+/// in place, so bands and tiles that share one meet exactly; a polygon of nothing else is a plain fan.
+/// Growing rounds the corners a mitre would make too sharp, as a stroke's joins do.
+/// </summary>
+internal sealed class FillTessellator
+{
+    /// <summary>A grown corner may reach this many offsets from its point before it is rounded.</summary>
+    private const float MiterLimit = 2f;
+
+    /// <summary>Pixels of arc length per step of a rounded corner.</summary>
+    private const int PixelsPerArcStep = 3;
+
+    private const int MaxArcSteps = 16;
+
+    /// <summary>How far, in fringes, a rim corner may reach from its point; needle-sharp corners are cut there.</summary>
+    private const float MaxFringeReach = 4f;
+
+    private Polygon shape = new();
+    private Polygon moved = new();
+    private Vector2[] rims = new Vector2[256];
+    private Vector3[] lines = new Vector3[256];
+
+    /// <summary>
+    /// Fills the polygon moved out by the offset (in by a negative one); false, with nothing added, when the
+    /// polygon is not convex or shrinking it would turn it inside out.
+    /// </summary>
+    public bool Fill(ReadOnlySpan<Vector2> polygon, float offset, TriangleBuffer output)
+        => Prepare(polygon) && Emit(offset, output);
+
+    /// <summary>
+    /// Fills the polygon shrunk by the half-width into one mesh and grown by it into the other, as an
+    /// outlined shape's fill and outline; false, with nothing added, when it is not convex or is thinner
+    /// than its outline.
+    /// </summary>
+    public bool FillOutlined(ReadOnlySpan<Vector2> polygon, float halfWidth, TriangleBuffer inner, TriangleBuffer outer)
+        => Prepare(polygon) && Emit(-halfWidth, inner) && Emit(halfWidth, outer);
+
+    /// <summary>Copies the polygon without repeated points and finds its outward normals; false when it is not convex.</summary>
+    private bool Prepare(ReadOnlySpan<Vector2> polygon)
+    {
+        shape.Ensure(polygon.Length);
+        var points = shape.Points;
+        var count = 0;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            if (count > 0 && Vector2.DistanceSquared(points[count - 1], polygon[i]) < 1e-8f) continue;
+            points[count++] = polygon[i];
+        }
+
+        while (count > 2 && Vector2.DistanceSquared(points[count - 1], points[0]) < 1e-8f) count--;
+        shape.Count = count;
+        if (count < 3) return false;
+
+        var area = 0f;
+        for (var i = 0; i < count; i++) area += Cross(points[i], points[shape.Next(i)]);
+        if (MathF.Abs(area) < 1e-8f) return false;
+        shape.Winding = MathF.Sign(area);
+        var previous = points[0] - points[count - 1];
+        for (var i = 0; i < count; i++)
+        {
+            var next = points[shape.Next(i)] - points[i];
+            // A turn the wrong way beyond a sliver (collinear points are fine) makes it concave.
+            if (Cross(previous, next) * shape.Winding < -1e-3f * (previous.LengthSquared() + next.LengthSquared())) return false;
+            previous = next;
+        }
+
+        shape.FindNormals();
+        return true;
+    }
+
+    /// <summary>Fills the prepared polygon moved by the offset; false when shrinking turns an edge round.</summary>
+    private bool Emit(float offset, TriangleBuffer output)
+    {
+        var polygon = offset == 0f ? shape : moved;
+        if (offset != 0f && !Move(offset)) return false;
+
+        var count = polygon.Count;
+        if (rims.Length < count)
+        {
+            rims = new Vector2[count * 2];
+            lines = new Vector3[count * 2];
+        }
+
+        var (points, normals) = (polygon.Points, polygon.Normals);
+        var centre = Vector2.Zero;
+        var anyFaded = false;
+        for (var i = 0; i < count; i++)
+        {
+            centre += points[i];
+            var edge = points[polygon.Next(i)] - points[i];
+            var faded = MathF.Abs(edge.X) > 1e-3f * MathF.Abs(edge.Y) && MathF.Abs(edge.Y) > 1e-3f * MathF.Abs(edge.X);
+            anyFaded |= faded;
+            // An edge's line as its inward normal and offset, so the fill value of a point is one dot product;
+            // a hard edge is a line nothing ever comes near.
+            lines[i] = faded ? new Vector3(-normals[i], EdgeCoverage.FillEdge(Vector2.Dot(points[i], normals[i]))) : new Vector3(0f, 0f, EdgeCoverage.Far);
+        }
+
+        if (!anyFaded)
+        {
+            // Only straight edges across and down the window: a plain fan.
+            output.AddFan(new ReadOnlySpan<Vector2>(points, 0, count));
+            return true;
+        }
+
+        // A corner between two fading edges moves out with them; one at a hard edge stays, so the hard edge
+        // ends exactly where it should and the fading one thins out towards it.
+        const float fringe = EdgeCoverage.FillFringe;
+        for (var i = 0; i < count; i++)
+        {
+            var before = polygon.Previous(i);
+            var bothFade = lines[before].Z != EdgeCoverage.Far && lines[i].Z != EdgeCoverage.Far;
+            rims[i] = bothFade ? points[i] + Solve(normals[before], fringe, normals[i], fringe, fringe * MaxFringeReach) : points[i];
+        }
+
+        centre /= count;
+        for (var i = 0; i < count; i++)
+        {
+            var (before, after) = (polygon.Previous(i), polygon.Next(i));
+            var (a, b) = (rims[i], rims[after]);
+            var (lineBefore, line, lineAfter) = (lines[before], lines[i], lines[after]);
+            output.AddSeparate(centre, Values(centre, lineBefore, line, lineAfter), a, Values(a, lineBefore, line, lineAfter), b, Values(b, lineBefore, line, lineAfter));
+        }
+
+        return true;
+    }
+
+    /// <summary>Moves every edge of the prepared polygon out by the offset into <see cref="moved"/>; false when an edge would turn round.</summary>
+    private bool Move(float offset)
+    {
+        var (points, normals, count) = (shape.Points, shape.Normals, shape.Count);
+        moved.Ensure(count);
+        moved.Winding = shape.Winding;
+        var total = 0;
+        var rounded = false;
+        for (var i = 0; i < count; i++)
+        {
+            var (normalIn, normalOut) = (normals[shape.Previous(i)], normals[i]);
+            var corner = Solve(normalIn, offset, normalOut, offset, float.MaxValue);
+            if (offset > 0f && corner.LengthSquared() > MiterLimit * MiterLimit * offset * offset)
+            {
+                var angle = MathF.Atan2(Cross(normalIn, normalOut), Vector2.Dot(normalIn, normalOut));
+                var steps = Math.Clamp((int)MathF.Ceiling(MathF.Abs(angle) * offset / PixelsPerArcStep), 1, MaxArcSteps);
+                moved.Ensure(total + steps + 1 + count);
+                for (var k = 0; k <= steps; k++) moved.Points[total++] = points[i] + Rotate(normalIn, angle * k / steps) * offset;
+                rounded = true;
+                continue;
+            }
+
+            moved.Points[total++] = points[i] + corner;
+        }
+
+        if (offset < 0f)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var next = shape.Next(i);
+                if (Vector2.Dot(points[next] - points[i], moved.Points[next] - moved.Points[i]) <= 0f) return false;
+            }
+        }
+
+        moved.Count = total;
+        if (rounded) moved.FindNormals();
+        else Array.Copy(normals, moved.Normals, count);
+        return true;
+    }
+
+    /// <summary>A point's values for three edge lines: how far inside each one it lies, plus the half-pixel fade.</summary>
+    private static Vector3 Values(Vector2 point, Vector3 first, Vector3 second, Vector3 third)
+        => new(first.X * point.X + first.Y * point.Y + first.Z, second.X * point.X + second.Y * point.Y + second.Z, third.X * point.X + third.Y * point.Y + third.Z);
+
+    /// <summary>The move of a corner that puts it the first distance beyond the incoming edge and the second beyond the outgoing one, at most the reach long.</summary>
+    private static Vector2 Solve(Vector2 normalIn, float distanceIn, Vector2 normalOut, float distanceOut, float reach)
+    {
+        var determinant = Cross(normalIn, normalOut);
+        var move = MathF.Abs(determinant) < 1e-4f
+            ? normalOut * Math.Max(distanceIn, distanceOut)
+            : new Vector2(distanceIn * normalOut.Y - distanceOut * normalIn.Y, normalIn.X * distanceOut - normalOut.X * distanceIn) / determinant;
+        var lengthSquared = move.LengthSquared();
+        return lengthSquared > reach * reach ? move * (reach / MathF.Sqrt(lengthSquared)) : move;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static Vector2 Rotate(Vector2 v, float radians)
+    {
+        var (sin, cos) = MathF.SinCos(radians);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    /// <summary>A convex polygon being filled: its points, their winding and each edge's outward normal.</summary>
+    private sealed class Polygon
+    {
+        public Vector2[] Points { get; private set; } = new Vector2[256];
+
+        public Vector2[] Normals { get; private set; } = new Vector2[256];
+
+        public int Count { get; set; }
+
+        public float Winding { get; set; }
+
+        public int Next(int i) => i + 1 == Count ? 0 : i + 1;
+
+        public int Previous(int i) => i == 0 ? Count - 1 : i - 1;
+
+        public void Ensure(int length)
+        {
+            if (Points.Length >= length) return;
+            var size = Math.Max(length, Points.Length * 2);
+            var points = Points;
+            var normals = Normals;
+            Array.Resize(ref points, size);
+            Array.Resize(ref normals, size);
+            (Points, Normals) = (points, normals);
+        }
+
+        public void FindNormals()
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                var direction = Vector2.Normalize(Points[Next(i)] - Points[i]);
+                Normals[i] = new Vector2(direction.Y, -direction.X) * Winding;
+            }
+        }
+    }
+}
