@@ -255,10 +255,7 @@ public sealed class GameSceneFixture : IDisposable
     {
         Clock.Source = previousClock;
         GamePaths.DataDirectory = null;
-        DeviceServices.Reset();
-        FrameLoop.ResetEngine();
-        PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
+        GameRun.Reset();
         Directory.Delete(DataDirectory, recursive: true);
     }
 }
