@@ -3,6 +3,8 @@ using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
+using MergeLegion.Game.Tests.Support;
+using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Tests;
 
@@ -39,4 +41,18 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal([3], PlayerData.ReceivedRewardStart);
         Assert.False(Application.quitRequested);
     }
+
+    [Fact]
+    public void The_scene_s_own_routers_go_with_it()
+    {
+        using var game = new GameSceneFixture().Returning(2).Load();
+        Assert.NotNull(FocusRouter.instance);
+        Assert.NotNull(CoinFlight.instance);
+
+        GameRun.Reset();
+
+        Assert.Null(FocusRouter.instance);
+        Assert.Null(CoinFlight.instance);
+    }
+
 }
