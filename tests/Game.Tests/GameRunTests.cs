@@ -3,6 +3,8 @@ using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Services;
+using MergeLegion.Game.Tests.Support;
+using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Tests;
 
@@ -21,6 +23,8 @@ public sealed class GameRunTests : IDisposable
         RemoteConfigController.instance.LevelShowRate = 9f;
         ScreenUtils.currentOrientation = ScreenUtils.ScreenOrientation.Landscape;
         var board = PlayerSlotData.instance;
+        var network = LocalAdNetwork.Instance;
+        var openAd = AppOpenAdManager.Instance;
         _ = PlayerData.ReceivedRewardStart;
         Prefs.SetString("PlayerData_ReceivedRewardStart", "3");
         Application.Quit();
@@ -32,7 +36,23 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(5f, RemoteConfigController.instance.LevelShowRate);
         Assert.Equal(ScreenUtils.ScreenOrientation.Portrait, ScreenUtils.currentOrientation);
         Assert.NotSame(board, PlayerSlotData.instance);
+        Assert.NotSame(network, LocalAdNetwork.Instance);
+        Assert.NotSame(openAd, AppOpenAdManager.Instance);
         Assert.Equal([3], PlayerData.ReceivedRewardStart);
         Assert.False(Application.quitRequested);
     }
+
+    [Fact]
+    public void The_scene_s_own_routers_go_with_it()
+    {
+        using var game = new GameSceneFixture().Returning(2).Load();
+        Assert.NotNull(FocusRouter.instance);
+        Assert.NotNull(CoinFlight.instance);
+
+        GameRun.Reset();
+
+        Assert.Null(FocusRouter.instance);
+        Assert.Null(CoinFlight.instance);
+    }
+
 }

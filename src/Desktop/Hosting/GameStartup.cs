@@ -23,7 +23,7 @@ internal static class GameStartup
     /// <param name="store">The store from <see cref="OpenStore"/>, when it was opened ahead; opened here otherwise.</param>
     public static FrameLoop Start(DesktopOptions options, string startScene, IPrefsBackend? store = null, StartupTimeline? timeline = null)
     {
-        FrameLoop.ResetEngine();
+        GameRun.Reset();
         if (options.Seed is { } seed) Rng.Seed(seed);
         Clock.Source = new SystemClock();
 

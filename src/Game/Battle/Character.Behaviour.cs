@@ -17,7 +17,7 @@ public partial class Character
     {
         if (UpdateDeath()) return;
         UpdateFlash();
-        if (anim != null && CurrentAnimation() == dieAnim) return;
+        if (anim != null && CurrentAnimation() == definition.dieAnim) return;
         if (Vector3.DistanceSquared(transform.position, ParkingPosition) < 1e-10f) return;
         var match = GameManager.instance;
         if (!IsDie() && match != null && match.gameState == GameState.Play)
@@ -48,7 +48,7 @@ public partial class Character
             nearest = other;
         }
 
-        target = nearest;
+        state.target = nearest;
     }
 
     /// <summary>Strikes a target in range and in line, else walks to it when no attack is running; faces it.</summary>
@@ -57,7 +57,7 @@ public partial class Character
         if (target == null || target.IsDie())
         {
             Idle();
-            endAttack = true;
+            state.endAttack = true;
             return;
         }
 
@@ -79,11 +79,11 @@ public partial class Character
     public void Attack()
     {
         if (characterState == CharacterState.Attack) return;
-        if ((Clock.Now - lastAttack).TotalSeconds < curAttackRate) return;
+        if ((Clock.Now - state.lastAttack).TotalSeconds < curAttackRate) return;
         if (attackTrace == AttackTrace.OnAttack) LogAttackTiming();
-        characterState = CharacterState.Attack;
-        endAttack = false;
-        targetVel = Vector3.Zero;
+        state.characterState = CharacterState.Attack;
+        state.endAttack = false;
+        state.targetVel = Vector3.Zero;
     }
 
     /// <summary>
@@ -92,11 +92,11 @@ public partial class Character
     /// </summary>
     public void Move()
     {
-        characterState = CharacterState.Move;
+        state.characterState = CharacterState.Move;
         var delta = target == null ? Vector3.Zero : target.transform.position - transform.position;
         var length = delta.Length();
-        targetVel = length > MinStep ? delta / length * curMoveSpeed : Vector3.Zero;
-        lastAttack = Clock.Now.AddDays(-1);
+        state.targetVel = length > MinStep ? delta / length * state.curMoveSpeed : Vector3.Zero;
+        state.lastAttack = Clock.Now.AddDays(-1);
     }
 
     /// <summary>Plays the animation of the state (only when it is not already playing); the bar is moved to the hit-point tip bone before the frame is drawn.</summary>
@@ -106,11 +106,11 @@ public partial class Character
         var current = CurrentAnimation();
         switch (characterState)
         {
-            case CharacterState.Idle: Play(current, animIdle, true); break;
-            case CharacterState.Move: Play(current, animMove, true); break;
+            case CharacterState.Idle: Play(current, definition.animIdle, true); break;
+            case CharacterState.Move: Play(current, definition.animMove, true); break;
             case CharacterState.Attack: PlayAttack(current); break;
-            case CharacterState.Die: Play(current, dieAnim, false); break;
-            case CharacterState.Hold: Play(current, animHold, true); break;
+            case CharacterState.Die: Play(current, definition.dieAnim, false); break;
+            case CharacterState.Hold: Play(current, definition.animHold, true); break;
         }
 
         barFollowDue = true;
@@ -124,20 +124,11 @@ public partial class Character
         View.FollowBar(WidgetGroup);
     }
 
+    /// <summary>A fighter wearing skins varies its swing; every other unit keeps the main one.</summary>
     private void PlayAttack(string? current)
     {
-        if (current == animAttack || current == animAttack2 || current == animAttack3) return;
-        var name = animAttack;
-        if (IsMelee && anim!.Skeleton.Skin != null)
-        {
-            name = Rng.Range(0, 3) switch
-            {
-                1 => animAttack2,
-                2 => animAttack3,
-                _ => animAttack,
-            };
-        }
-
+        if (definition.IsAttack(current)) return;
+        var name = IsMelee && anim!.Skeleton.Skin != null ? definition.Swing(Rng.Range(0, 3)) : definition.animAttack;
         anim!.AnimationState.SetAnimation(0, name, false);
     }
 
@@ -151,7 +142,7 @@ public partial class Character
     private void LogAttackTiming()
     {
         if (!Log.Enabled) return;
-        Log.Info("lastAttack:" + lastAttack.ToString("mm:ss.fff", CultureInfo.InvariantCulture) + " now:" + Clock.Now.ToString("mm:ss.fff", CultureInfo.InvariantCulture));
+        Log.Info("lastAttack:" + state.lastAttack.ToString("mm:ss.fff", CultureInfo.InvariantCulture) + " now:" + Clock.Now.ToString("mm:ss.fff", CultureInfo.InvariantCulture));
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -20,10 +20,6 @@ public partial class Character
     /// <summary>The red a dying boss turns.</summary>
     private static readonly Color DeathTint = new(255, 0, 0);
 
-    private float deathEndsAt = float.PositiveInfinity;
-    private float bossTintAt = float.PositiveInfinity;
-    private float flashEndsAt;
-
     /// <summary>
     /// Every timeline event of the unit's animations is a strike: a direct hit, or a projectile at the target.
     /// A direct hit lands only on a target within reach: when the first target fell mid-swing, the unit has
@@ -31,7 +27,7 @@ public partial class Character
     /// </summary>
     public void AnimEventHandle(TrackEntry entry, Event e)
     {
-        if (bulletPref == null)
+        if (definition.bulletPref == null)
         {
             if (target != null && !target.IsDie() && InReach(target)) target.AddHp(-curAttackDmg);
             UnitSounds.Swing();
@@ -42,22 +38,22 @@ public partial class Character
         var muzzle = anim?.Skeleton.FindBone(UnitRig.Muzzle) ?? anim?.Skeleton.FindBone(UnitRig.WeaponTip);
         if (muzzle == null) return;
         if (target != null && !target.IsDie()) Shoot(muzzle.GetWorldPosition(anim!.transform));
-        UnitSounds.Shot(IsMelee, isArcher);
+        UnitSounds.Shot(IsMelee, definition.isArcher);
     }
 
     /// <summary>An attack that ends opens the pause before the next one; a death that has played out is reported.</summary>
     public void AnimCompleteHandle(TrackEntry entry)
     {
         var name = entry.Animation.Name;
-        if (name == animAttack || name == animAttack2 || name == animAttack3)
+        if (definition.IsAttack(name))
         {
-            lastAttack = Clock.Now;
-            endAttack = true;
+            state.lastAttack = Clock.Now;
+            state.endAttack = true;
             Idle();
             return;
         }
 
-        if (name == dieAnim && IsDie()) ReportDeath();
+        if (name == definition.dieAnim && IsDie()) ReportDeath();
     }
 
     /// <summary>Changes the hit points by <paramref name="vl"/> (negative for damage); a dead unit ignores it.</summary>
@@ -72,22 +68,9 @@ public partial class Character
         UnitSounds.Hit();
 
         Flash();
-        curHp += vl;
-        if (curHp <= 0)
-        {
-            Die();
-            return;
-        }
-
-        if (curHp > hp) curHp = hp;
-        var fraction = (float)Math.Exp(BigInteger.Log(curHp) - BigInteger.Log(hp));
-        if (!(fraction > 0f))
-        {
-            Die();
-            fraction = 0f;
-        }
-
-        hpSlider?.SetValueWithoutNotify(fraction);
+        var fill = state.ChangeHp(vl);
+        if (fill > 0f) hpSlider?.SetValueWithoutNotify(fill);
+        else Die();
     }
 
     /// <summary>
@@ -98,19 +81,19 @@ public partial class Character
     /// </summary>
     public void Die()
     {
-        characterState = CharacterState.Die;
-        var t = anim?.Skeleton.Data.FindAnimation(dieAnim)?.Duration ?? 0f;
+        state.characterState = CharacterState.Die;
+        var t = anim?.Skeleton.Data.FindAnimation(definition.dieAnim)?.Duration ?? 0f;
         if (IsBossEnemy)
         {
             if (anim != null) anim.AnimationState.TimeScale = 0.5f;
             t *= 2f;
-            bossTintAt = Time.time + BossTintDelay;
+            state.bossTintAt = Time.time + BossTintDelay;
         }
 
-        targetVel = Vector3.Zero;
+        state.targetVel = Vector3.Zero;
         hpSlider?.gameObject.SetActive(false);
-        deathEndsAt = Time.time + t;
-        UnitSounds.Cry(sexx);
+        state.deathEndsAt = Time.time + t;
+        UnitSounds.Cry(definition.sexx);
     }
 
     /// <summary>A bought troop pops in on the board: it grows from flat, a summon puff, and two hops.</summary>
@@ -133,7 +116,7 @@ public partial class Character
     {
         var pool = ObjectPool.Instance;
         if (pool == null || target == null) return;
-        var bullet = pool.GetGameObject(bulletPref!, muzzle, 0f).GetComponent<Bullet>();
+        var bullet = pool.GetGameObject(definition.bulletPref!, muzzle, 0f).GetComponent<Bullet>();
         if (bullet == null) return;
         var aimBone = target.anim?.Skeleton.FindBone(UnitRig.TargetTip);
         var aim = aimBone != null ? aimBone.GetWorldPosition(target.anim!.transform) : target.transform.position + Vector3.UnitY;
@@ -146,7 +129,7 @@ public partial class Character
 
     private void ReportDeath()
     {
-        deathEndsAt = float.PositiveInfinity;
+        state.deathEndsAt = float.PositiveInfinity;
         this.PostEvent(EventID.CharacterDie, this);
         var pool = ObjectPool.Instance;
         if (pool != null) pool.ReleaseObject(gameObject);
@@ -156,22 +139,15 @@ public partial class Character
     /// <summary>Turns a dying boss red on time; true when the death's wait ran out and the unit went to the pool.</summary>
     private bool UpdateDeath()
     {
-        if (Time.time >= bossTintAt)
+        if (Time.time >= state.bossTintAt)
         {
-            bossTintAt = float.PositiveInfinity;
+            state.bossTintAt = float.PositiveInfinity;
             if (anim != null) anim.Skeleton.color = DeathTint;
         }
 
-        if (!IsDie() || Time.time < deathEndsAt) return false;
+        if (!IsDie() || Time.time < state.deathEndsAt) return false;
         ReportDeath();
         return true;
-    }
-
-    private void ResetDeath()
-    {
-        deathEndsAt = float.PositiveInfinity;
-        bossTintAt = float.PositiveInfinity;
-        flashEndsAt = 0f;
     }
 
     /// <summary>The unit shows white for a moment (a hit, a merge).</summary>
@@ -179,11 +155,11 @@ public partial class Character
     {
         if (anim == null) return;
         anim.flash = 1f;
-        flashEndsAt = Time.time + seconds;
+        state.flashEndsAt = Time.time + seconds;
     }
 
     private void UpdateFlash()
     {
-        if (anim != null && anim.flash > 0f && Time.time >= flashEndsAt) anim.flash = 0f;
+        if (anim != null && anim.flash > 0f && Time.time >= state.flashEndsAt) anim.flash = 0f;
     }
 }

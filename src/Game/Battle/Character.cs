@@ -13,10 +13,10 @@ namespace MergeLegion.Game.Battle;
 
 /// <summary>
 /// A fighter on the battlefield: a troop of the player or an enemy of the stage, a pooled copy of the melee
-/// or the ranged template. Between battles it stands on the board; while the match is in play it keeps or
-/// picks the nearest living opponent, walks to it and strikes on its attack animation's events. Its level
-/// sets its stats, name and look. This file holds the set-up and the board's operations; the behaviour per
-/// frame and the combat live in the other parts of the class.
+/// or the ranged template. What it is lives in its <see cref="definition"/>, what it is doing in its
+/// <see cref="state"/>, how it looks in its <see cref="UnitView"/>; the component wires them to the frame
+/// loop. This file holds the set-up and the board's operations; the behaviour per frame and the combat
+/// live in the other parts of the class.
 /// </summary>
 public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 {
@@ -25,86 +25,24 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
     private const string LevelLabelPrefix = "Lvl ";
 
-    public string animIdle = UnitRig.Idle;
-    public string animMove = UnitRig.Walk;
-    public string animAttack = UnitRig.Attack;
-    public string dieAnim = UnitRig.Die;
-    public string animAttack2 = UnitRig.Attack2;
-    public string animAttack3 = UnitRig.Attack3;
-    public string animHold = UnitRig.Hold;
+    /// <summary>The template's authored unit.</summary>
+    public UnitDefinition definition = new();
 
-    public CharacterClass characterClass;
+    /// <summary>This use of the unit, set afresh by <see cref="Init"/>.</summary>
+    public readonly UnitState state = new();
 
     /// <summary>The unit's visual, a child object.</summary>
     public SkeletonAnimation? anim;
 
-    /// <summary>Base attack range in world units.</summary>
-    public float rangeAtk;
-
-    /// <summary>Base walking speed in world units per second.</summary>
-    public float moveSpeed = 5f;
-
-    /// <summary>Base pause between attacks in seconds.</summary>
-    public float attackTime = 1f;
-
-    /// <summary>The projectile template; none for a unit that strikes directly.</summary>
-    public Template? bulletPref;
-
     /// <summary>The hit-point bar; its parent is the widget group with the hit-point colours (<see cref="IHitPointBar"/>) and, as child 1, the level label.</summary>
     public Slider? hpSlider;
 
-    public sex sexx;
-
-    /// <summary>Ranged units only: an archer's shot sounds different from a mage's.</summary>
-    public bool isArcher;
-
-    public EnemyType enemyType;
-    public BigInteger hp;
-    public BigInteger attackDmg;
-    public BigInteger curHp;
-    public BigInteger curAttackDmg;
     public Rigidbody2D? rb2D;
-
-    /// <summary>Velocity given to the body at every physics step.</summary>
-    public Vector3 targetVel;
-
-    /// <summary>End of the last attack on the system clock; a day back after a walk.</summary>
-    public DateTime lastAttack;
-
-    public Character? target;
-    public CharacterState characterState;
-
-    /// <summary>The troop level, 1 or more.</summary>
-    public int characterLevel = 1;
-
-    /// <summary>The skin number the projectiles of this unit wear.</summary>
-    public int skinId;
-
-    public float curMoveSpeed;
-    public float curAttackRate;
-    public float curAttackRange;
-
-    /// <summary>True when no attack animation is running.</summary>
-    public bool endAttack = true;
-
-    /// <summary>Arrow anchors (1 to 3) of this unit taken by stuck projectiles.</summary>
-    public List<int> hittedArrows = new();
 
     public Text? levelTxt;
 
-    /// <summary>The badges shown while the troop stands on a board cell: its level and, at its class's top level, MAX.</summary>
-    public GameObject? badges;
-
-    public Text? levelBadgeTxt;
-
-    /// <summary>The level badge's face, in the team's colour.</summary>
-    public Image? levelBadge;
-
-    public Color badgePlayerColor = Color.White;
-
-    public Color badgeEnemyColor = Color.White;
-
-    public GameObject? maxBadge;
+    /// <summary>The board badges; none on a unit that never stands on the board.</summary>
+    public UnitBadges? badges;
 
     private IHitPointBar? hpView;
 
@@ -116,10 +54,27 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
     // Set when this frame's animation was chosen: the bar then moves to the bone when the frame is drawn.
     private bool barFollowDue;
 
-    /// <summary>The catalogue name of this class and level.</summary>
-    public string displayName => GameData.instance?.GetCharName(characterClass == CharacterClass.Melee, characterLevel) ?? string.Empty;
+    // The unit's own values as the battle, the board and the stores read them by name.
+    public CharacterClass characterClass { get => definition.characterClass; set => definition.characterClass = value; }
+    public EnemyType enemyType { get => state.enemyType; set => state.enemyType = value; }
+    public int characterLevel { get => state.characterLevel; set => state.characterLevel = value; }
+    public BigInteger hp { get => state.hp; set => state.hp = value; }
+    public BigInteger attackDmg => state.attackDmg;
+    public BigInteger curHp { get => state.curHp; set => state.curHp = value; }
+    public BigInteger curAttackDmg => state.curAttackDmg;
+    public Vector3 targetVel => state.targetVel;
+    public Character? target => state.target;
+    public CharacterState characterState => state.characterState;
+    public int skinId => state.skinId;
+    public float curAttackRate => state.curAttackRate;
+    public float curAttackRange { get => state.curAttackRange; set => state.curAttackRange = value; }
+    public bool endAttack => state.endAttack;
+    public List<int> hittedArrows => state.hittedArrows;
 
-    private bool IsMelee => characterClass == CharacterClass.Melee;
+    /// <summary>The catalogue name of this class and level.</summary>
+    public string displayName => GameData.instance?.GetCharName(IsMelee, characterLevel) ?? string.Empty;
+
+    private bool IsMelee => definition.IsMelee;
 
     bool ITroop.IsMelee => IsMelee;
 
@@ -138,27 +93,26 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
     /// <summary>Prepares a unit just taken from the pool for a side and a level.</summary>
     public void Init(EnemyType _enemyType, int realLevel, int _skinId = 0)
     {
-        endAttack = true;
+        state.endAttack = true;
         enemyType = _enemyType;
         hittedArrows.Clear();
-        ResetDeath();
-        skinId = View.DressSkin(realLevel, _skinId, IsMelee);
-        anim?.AnimationState.SetAnimation(0, animIdle, true);
+        state.ClearTimers();
+        state.skinId = View.DressSkin(realLevel, _skinId, IsMelee);
+        anim?.AnimationState.SetAnimation(0, definition.animIdle, true);
         View.PlaceVisual();
         Idle();
-        target = null;
+        state.target = null;
         var isEnemy = enemyType == EnemyType.Enemy;
-        hp = isEnemy ? StatUtil.GetEnemyStat(realLevel, false, IsMelee) : StatUtil.GetTroopStat(realLevel, false, IsMelee);
-        attackDmg = isEnemy ? StatUtil.GetEnemyStat(realLevel, true, IsMelee) : StatUtil.GetTroopStat(realLevel, true, IsMelee);
-        curHp = hp;
+        state.SetStats(
+            isEnemy ? StatUtil.GetEnemyStat(realLevel, false, IsMelee) : StatUtil.GetTroopStat(realLevel, false, IsMelee),
+            isEnemy ? StatUtil.GetEnemyStat(realLevel, true, IsMelee) : StatUtil.GetTroopStat(realLevel, true, IsMelee));
         hpSlider?.SetValueWithoutNotify(1f);
-        curAttackDmg = attackDmg;
         View.SetFacing(!isEnemy);
         hpView?.Show(!isEnemy);
         hpSlider?.gameObject.SetActive(true);
         characterLevel = realLevel;
         attackTrace = GameData.instance?.GetCharInfo(IsMelee, realLevel)?.attackTrace ?? AttackTrace.None;
-        curAttackRange = rangeAtk;
+        curAttackRange = definition.rangeAtk;
         if (anim != null)
         {
             anim.AnimationState.TimeScale = 1f;
@@ -174,13 +128,13 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
         TakeBattleSize();
         DrawAboveScreen(false);
-        curMoveSpeed = moveSpeed * 1.25f;
+        state.curMoveSpeed = definition.moveSpeed * 1.25f;
         if (!IsBossEnemy) return;
-        curMoveSpeed = moveSpeed * 2f;
-        if (IsMelee) curAttackRange = rangeAtk * 2f;
+        state.curMoveSpeed = definition.moveSpeed * 2f;
+        if (IsMelee) curAttackRange = definition.rangeAtk * 2f;
     }
 
-    public bool IsDie() => characterState == CharacterState.Die;
+    public bool IsDie() => state.IsDie;
 
     /// <summary>
     /// Stands the troop in a board cell of the given side (world units): its drawing is shrunk to fit the cell
@@ -200,9 +154,6 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
     public void FaceDirection(bool toRight) => View.FaceDirection(toRight);
 
-
-
-
     /// <summary>True while a higher level of this class exists, so two equal units can merge.</summary>
     public bool CanUpgrade()
     {
@@ -212,13 +163,9 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
     }
 
     /// <summary>The pose while the player presses or drags the unit on the board.</summary>
-    public void OnHold() => characterState = CharacterState.Hold;
+    public void OnHold() => state.characterState = CharacterState.Hold;
 
-    public void Idle()
-    {
-        characterState = CharacterState.Idle;
-        targetVel = Vector3.Zero;
-    }
+    public void Idle() => state.Idle();
 
     /// <summary>An enemy on a stage lost before is weakened (<see cref="LossHandicap"/>).</summary>
     public void UpdateHp()
@@ -237,7 +184,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         if (anim == null) return;
         anim.Skeleton.SetToSetupPose();
         anim.AnimationState.ClearTracks();
-        anim.AnimationState.SetAnimation(0, animIdle, true);
+        anim.AnimationState.SetAnimation(0, definition.animIdle, true);
     }
 
     protected override void Awake()
@@ -250,8 +197,8 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
             anim.AnimationState.Event += AnimEventHandle;
         }
 
-        curMoveSpeed = moveSpeed * 1.25f;
-        curAttackRate = attackTime * 0.75f;
+        state.curMoveSpeed = definition.moveSpeed * 1.25f;
+        state.curAttackRate = definition.attackTime * 0.75f;
         view = new UnitView(this);
         var group = WidgetGroup;
         if (group != null)
@@ -260,7 +207,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
             if (group.childCount > 1) levelTxt = group.GetChild(1).gameObject.GetComponent<Text>();
         }
 
-        hittedArrows = new List<int>();
+        hittedArrows.Clear();
     }
 
     protected override void FixedUpdate()
@@ -275,7 +222,4 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         var position = transform.position;
         transform.position = new Vector3(position.X, position.Y, anim.transform.position.Y);
     }
-
-
-
 }

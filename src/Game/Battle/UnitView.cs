@@ -26,7 +26,7 @@ internal sealed class UnitView
     {
         this.unit = unit;
         restingOrder = unit.anim?.SortingOrder ?? 0;
-        restingBadgeOrder = unit.badges?.GetComponent<Canvas>()?.sortingOrder ?? 0;
+        restingBadgeOrder = unit.badges?.root.GetComponent<Canvas>()?.sortingOrder ?? 0;
     }
 
     private SkeletonAnimation? Anim => unit.anim;
@@ -48,10 +48,15 @@ internal sealed class UnitView
     {
         unit.hpSlider?.gameObject.SetActive(false);
         unit.levelTxt?.gameObject.SetActive(false);
-        if (unit.levelBadgeTxt != null) unit.levelBadgeTxt.text = unit.characterLevel.ToString(CultureInfo.InvariantCulture);
-        if (unit.levelBadge != null) unit.levelBadge.color = unit.enemyType == EnemyType.Enemy ? unit.badgeEnemyColor : unit.badgePlayerColor;
-        unit.badges?.SetActive(true);
-        unit.maxBadge?.SetActive(atTopLevel);
+        var badges = unit.badges;
+        if (badges != null)
+        {
+            badges.levelText.text = unit.characterLevel.ToString(CultureInfo.InvariantCulture);
+            badges.levelFace.color = unit.enemyType == EnemyType.Enemy ? badges.enemyColor : badges.playerColor;
+            badges.root.SetActive(true);
+            badges.max.SetActive(atTopLevel);
+        }
+
         if (Anim == null) return;
         var drawn = SkeletonBounds.OfSetupPose(Anim.Skeleton);
         var extent = MathF.Max(drawn.Width, drawn.Height);
@@ -66,13 +71,13 @@ internal sealed class UnitView
     {
         var lift = above ? SceneRenderer.AboveScreenOrder : 0;
         if (Anim != null) Anim.SortingOrder = restingOrder + lift;
-        var badgeCanvas = unit.badges?.GetComponent<Canvas>();
+        var badgeCanvas = unit.badges?.root.GetComponent<Canvas>();
         if (badgeCanvas != null) badgeCanvas.sortingOrder = restingBadgeOrder + lift;
     }
 
     public void TakeBattleSize()
     {
-        unit.badges?.SetActive(false);
+        unit.badges?.root.SetActive(false);
         unit.hpSlider?.gameObject.SetActive(true);
         if (Anim == null) return;
         var facing = MathF.Sign(Anim.transform.localScale.X);

@@ -6,6 +6,7 @@ using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Content.Board;
 using MergeLegion.Game.Content.Scenery;
+using MergeLegion.Game.Core;
 using MergeLegion.Game.Services;
 using MergeLegion.Game.Tools;
 using MergeLegion.Game.UI;
@@ -62,6 +63,7 @@ public static class BoardScreen
         var screen = UiFactory.ScreenCanvas("Board Screen", ScreenOrder);
         screen.gameObject.SetActive(false);
         var controls = UiFactory.Rect("Controls", screen.transform);
+        WatchShape(screen, controls);
         var buyButtons = UiFactory.Rect("Buy Buttons", controls);
         var melee = PurchaseButtons.Build("Melee Button", buyButtons, true, MeleeButtonAt.X, MeleeButtonAt.Y);
         var ranged = PurchaseButtons.Build("Ranged Button", buyButtons, false, RangedButtonAt.X, RangedButtonAt.Y);
@@ -231,4 +233,14 @@ public static class BoardScreen
         panel.gameObject.SetActive(false);
         return panel;
     }
+
+    /// <summary>The board screen is the interface root the screen classification watches; the bottom controls follow its scale.</summary>
+    private static void WatchShape(Canvas screen, Transform controls)
+    {
+        var shape = screen.gameObject.AddComponent<ScreenUtils>();
+        var scale = screen.gameObject.AddComponent<InterfaceScale>();
+        scale.screen = shape;
+        scale.groups.Add(controls);
+    }
+
 }

@@ -75,16 +75,19 @@ public static class TroopTemplates
         var slider = BuildWidgets(root.transform);
         var unit = root.AddComponent<Character>();
         BuildBadges(root.transform, unit);
-        unit.characterClass = characterClass;
+        var melee = characterClass == CharacterClass.Melee;
+        unit.definition = new UnitDefinition
+        {
+            characterClass = characterClass,
+            bulletPref = bullet,
+            moveSpeed = WalkSpeed,
+            rangeAtk = melee ? MeleeRange : RangedRange,
+            attackTime = melee ? MeleeAttackTime : RangedAttackTime,
+            sexx = melee ? sex.male : sex.female,
+            isArcher = !melee,
+        };
         unit.anim = anim;
         unit.hpSlider = slider;
-        unit.bulletPref = bullet;
-        unit.moveSpeed = WalkSpeed;
-        var melee = characterClass == CharacterClass.Melee;
-        unit.rangeAtk = melee ? MeleeRange : RangedRange;
-        unit.attackTime = melee ? MeleeAttackTime : RangedAttackTime;
-        unit.sexx = melee ? sex.male : sex.female;
-        unit.isArcher = !melee;
         AddHitZone(root.transform, unit, BodyPartType.Body, box: new Vector2(0.7f, 1.0f), offset: new Vector2(0f, -0.25f));
         AddHitZone(root.transform, unit, BodyPartType.Head, box: null, offset: new Vector2(0f, 0.55f));
         root.SetActive(true);
@@ -124,18 +127,22 @@ public static class TroopTemplates
         var canvas = UiFactory.WorldCanvas("Badges", new Vector2(cellPixels, cellPixels), parent.position, parent, WidgetsPixelsPerUnit);
         canvas.sortingOrder = BattleSorting.Badges;
         var level = Pill("Level Badge", canvas.transform, UiStyle.PlayerBlue, LevelBadgeSize, new Vector2(BadgeInset + LevelBadgeSize.X / 2f, cellPixels - BadgeInset - LevelBadgeSize.Y / 2f));
-        unit.levelBadge = level;
-        unit.badgePlayerColor = UiStyle.PlayerBlue;
-        unit.badgeEnemyColor = UiStyle.EnemyRed;
-        unit.levelBadgeTxt = BoardLook.Label("Number", level.transform, "1", BadgeFontSize);
-        unit.levelBadgeTxt.Rect().Stretch();
+        var number = BoardLook.Label("Number", level.transform, "1", BadgeFontSize);
+        number.Rect().Stretch();
         var max = Pill("Max Badge", canvas.transform, UiStyle.Gold, MaxBadgeSize, new Vector2(cellPixels - BadgeInset - MaxBadgeSize.X / 2f, BadgeInset + MaxBadgeSize.Y / 2f));
         var maxText = UiFactory.Label("Text", max.transform, "MAX", MaxFontSize, UiStyle.Ink);
         maxText.bold = true;
         maxText.raycastTarget = false;
         maxText.Rect().Stretch();
-        unit.maxBadge = max.gameObject;
-        unit.badges = canvas.gameObject;
+        unit.badges = new UnitBadges
+        {
+            root = canvas.gameObject,
+            levelText = number,
+            levelFace = level,
+            playerColor = UiStyle.PlayerBlue,
+            enemyColor = UiStyle.EnemyRed,
+            max = max.gameObject,
+        };
         canvas.gameObject.SetActive(false);
     }
 

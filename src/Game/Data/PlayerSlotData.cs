@@ -38,6 +38,9 @@ public sealed class PlayerSlotData
     /// <summary>Forgets the store object; the next use of <see cref="instance"/> reads the board again.</summary>
     public void Destroy() => _instance = null;
 
+    /// <summary>A new run reads the board again when it first needs it.</summary>
+    internal static void Forget() => _instance = null;
+
     /// <summary>Replaces the store object at once by a new one read from the store.</summary>
     public void Renew() => _instance = new PlayerSlotData();
 

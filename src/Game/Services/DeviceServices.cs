@@ -10,19 +10,17 @@ public static class DeviceServices
     /// <summary>An identifier is 32 characters; a file much larger holds none.</summary>
     private const int MaxIdentifierBytes = 1024;
 
-    private static string? identifier;
-
     /// <summary>
     /// A unique identifier of this installation, kept in the data directory. It must differ between
     /// machines whatever the game's seed, so it comes from a fresh GUID rather than from Rng.
     /// </summary>
-    public static string UniqueIdentifier => identifier ??= LoadOrCreate();
+    public static string UniqueIdentifier => ServiceRun.Current.deviceIdentifier ??= LoadOrCreate();
 
     /// <summary>Whether the network counts as reachable (settings.json).</summary>
     public static bool IsNetworkReachable => GameSettings.Current.NetworkReachable;
 
     /// <summary>Forgets the identifier read so far (the data directory changed).</summary>
-    public static void Reset() => identifier = null;
+    public static void Reset() => ServiceRun.Current.deviceIdentifier = null;
 
     private static string LoadOrCreate()
     {

@@ -68,6 +68,12 @@ public sealed class CoinFlight : Component
         }
     }
 
+    /// <summary>The flight belongs to its scene: none is left pointing at a scene that is gone.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Coins from the widget to the counter of the current scene, when it has one.</summary>
     public static void FlyFrom(Component? from)
     {

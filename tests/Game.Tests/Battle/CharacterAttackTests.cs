@@ -31,7 +31,7 @@ public sealed class CharacterAttackTests : IDisposable
         var ended = rig.Clock.Now;
         rig.StepUntil(() => striker.characterState == CharacterState.Attack, 3f);
         var pause = (rig.Clock.Now - ended).TotalSeconds;
-        Assert.InRange(pause, striker.attackTime * 0.75, striker.attackTime * 0.75 + 2 * BattleRig.Frame);
+        Assert.InRange(pause, striker.definition.attackTime * 0.75, striker.definition.attackTime * 0.75 + 2 * BattleRig.Frame);
     }
 
     [Theory]

@@ -9,33 +9,34 @@ using MergeLegion.Game.Content;
 using MergeLegion.Game.Content.Scenery;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Services;
+using MergeLegion.Game.Tests.Support;
 using MergeLegion.Game.Tools;
 using MergeLegion.Game.UI;
 
 namespace MergeLegion.Game.Tests.Board;
 
 /// <summary>
-/// The board between battles in a scene of its own: the board screen as the game builds it, the
-/// catalogue, the pool, a bare match controller and a camera that glides between the two sides. The
-/// preferences start empty (a new player) unless the test writes them first; widgets and cells are
-/// pressed and dragged through the event system as a player would.
+/// The board between battles in a scene of its own, on a fresh run of the game (<see cref="GameSceneFixture"/>):
+/// the board screen as the game builds it, the catalogue, the pool, a bare match controller and a camera
+/// that glides between the two sides. The preferences start empty (a new player) unless the test writes
+/// them first; widgets and cells are pressed and dragged through the event system as a player would.
 /// </summary>
 internal sealed class BoardScene : IDisposable
 {
     public const string SceneName = "Board";
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameSceneFixture.Frame;
 
-    private readonly IClock previousClock = Clock.Source;
+    private readonly GameSceneFixture run;
 
     /// <param name="setUp">Writes the saved progress before the scene is built (stage, coins, board, tutorial keys).</param>
     /// <param name="lineUp">Adds a staged line-up to the scene when given.</param>
     /// <param name="beforeFirstFrame">Changes the built scene before its first frame (the boards fill then).</param>
-    public BoardScene(Action? setUp = null, Action<Transform>? lineUp = null, Action<BoardScene>? beforeFirstFrame = null)
+    /// <param name="ads">The run's ad network, when not the one made from the built-in settings.</param>
+    public BoardScene(Action? setUp = null, Action<Transform>? lineUp = null, Action<BoardScene>? beforeFirstFrame = null, LocalAdNetwork? ads = null)
     {
-        GameRun.Reset();
-        Prefs.Use(new MemoryPrefsBackend());
-        Rng.Seed(11);
-        Clock.Source = new ManualClock(new DateTime(2025, 6, 1, 9, 0, 0));
+        run = new GameSceneFixture(seed: 11, start: new DateTime(2025, 6, 1, 9, 0, 0));
+        if (ads != null) LocalAdNetwork.Use(ads);
         setUp?.Invoke();
         LineUp = lineUp;
         SceneManager.Register(SceneName, Build);
@@ -67,7 +68,7 @@ internal sealed class BoardScene : IDisposable
         PlayerSlotData.instance.Destroy();
     };
 
-    public FrameLoop Loop { get; } = new();
+    public FrameLoop Loop => run.Loop;
 
     public GameCanvas Screen { get; private set; } = null!;
 
@@ -86,10 +87,7 @@ internal sealed class BoardScene : IDisposable
     /// <summary>Every event of the board's conversation, by name, in the order posted.</summary>
     public List<string> Events { get; } = new();
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Loop.RunFrame(Frame);
-    }
+    public void Step(int frames = 1) => run.Frames(frames);
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
 
@@ -117,11 +115,7 @@ internal sealed class BoardScene : IDisposable
     public static string Describe(Character? troop) => troop == null ? "" : $"{troop.characterLevel}-{(troop.characterClass == CharacterClass.Melee ? 1 : 0)}";
 
     /// <summary>Presses and releases the pointer over the middle of a screen widget.</summary>
-    public void Click(Component widget)
-    {
-        var rect = widget.Rect();
-        PressAndRelease(Vector2.Transform(rect.rect.Center, rect.LocalToCanvasMatrix()));
-    }
+    public void Click(Component widget) => PressAndRelease(CanvasCenter(widget));
 
     /// <summary>Holds a troop on a board cell, carries it to another cell and lets go there.</summary>
     public void Drag(int fromSlot, int toSlot) => Drag(CanvasPoint(Cell(fromSlot)), CanvasPoint(Cell(toSlot)));
@@ -161,19 +155,9 @@ internal sealed class BoardScene : IDisposable
     /// <summary>Where a board cell shows on the canvas, with the camera where it is now.</summary>
     public Vector2 CanvasPoint(SlotUI cell) => MergeLegion.Engine.Rendering.Camera.main!.WorldToCanvasPoint(new Vector2(cell.transform.position.X, cell.transform.position.Y));
 
-    public static Vector2 CanvasCenter(Component widget)
-    {
-        var rect = widget.Rect();
-        return Vector2.Transform(rect.rect.Center, rect.LocalToCanvasMatrix());
-    }
+    public static Vector2 CanvasCenter(Component widget) => GameSceneFixture.CanvasCenter(widget);
 
-    public void Dispose()
-    {
-        Clock.Source = previousClock;
-        PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
-        FrameLoop.ResetEngine();
-    }
+    public void Dispose() => run.Dispose();
 
     private void PressAndRelease(Vector2 canvasPoint)
     {

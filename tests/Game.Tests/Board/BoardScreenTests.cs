@@ -6,18 +6,18 @@ using MergeLegion.Game.Tests.Services;
 
 namespace MergeLegion.Game.Tests.Board;
 
-public sealed class BoardScreenTests : IDisposable
+public sealed class BoardScreenTests
 {
     private readonly ScriptedFate fate = new();
 
-    public BoardScreenTests() => LocalAdNetwork.Use(new LocalAdNetwork(AdsTestGame.Settings, fate));
-
-    public void Dispose() => LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
+    /// <summary>The board over advertisements that load at once and always fill.</summary>
+    private BoardScene Scene(Action? setUp = null, Action<BoardScene>? beforeFirstFrame = null) =>
+        new(setUp, beforeFirstFrame: beforeFirstFrame, ads: new LocalAdNetwork(AdsTestGame.Settings, fate));
 
     [Fact]
     public void The_pan_button_shows_the_enemy_formation_and_back_with_the_controls_off_while_the_camera_glides()
     {
-        using var scene = new BoardScene(BoardScene.Returning(4, 1000, (0, "2-1")));
+        using var scene = Scene(BoardScene.Returning(4, 1000, (0, "2-1")));
         var pan = scene.Tools.hideInTutRects[0].transform.GetChild(0).gameObject.GetComponent<Button>()!;
         var enemyBoard = scene.Screen.enemySlotContainer!.gameObject;
 
@@ -43,7 +43,7 @@ public sealed class BoardScreenTests : IDisposable
     [Fact]
     public void The_pan_button_pressed_while_the_camera_glides_changes_nothing_but_the_controls_still_return()
     {
-        using var scene = new BoardScene(BoardScene.Returning(4, 1000, (0, "2-1")));
+        using var scene = Scene(BoardScene.Returning(4, 1000, (0, "2-1")));
         var pan = scene.Tools.hideInTutRects[0].transform.GetChild(0).gameObject.GetComponent<Button>()!;
 
         scene.Click(pan);
@@ -61,7 +61,7 @@ public sealed class BoardScreenTests : IDisposable
     [Fact]
     public void The_coin_counter_shows_the_balance_in_detail_and_follows_it()
     {
-        using var scene = new BoardScene(BoardScene.Returning(4, 12_345));
+        using var scene = Scene(BoardScene.Returning(4, 12_345));
         var counter = Engine.Core.EngineObject.FindObjectOfType<MergeLegion.Game.UI.MoneyText>()!;
         Assert.Equal(MyUtil.FormatNumber(12_345, true), counter.text!.text);
 
@@ -74,7 +74,7 @@ public sealed class BoardScreenTests : IDisposable
     [Fact]
     public void Short_of_coins_the_button_shows_its_advertisement_face_and_a_watched_video_grants_a_free_troop()
     {
-        using var scene = new BoardScene(BoardScene.Returning(4, 0, (0, "5-1")), beforeFirstFrame: _ => Assert.NotNull(AdsManager.Instance));
+        using var scene = Scene(BoardScene.Returning(4, 0, (0, "5-1")), beforeFirstFrame: _ => Assert.NotNull(AdsManager.Instance));
         scene.Step(5);
         var melee = scene.Screen.meleeBtn!;
         Assert.True(melee.adRect!.gameObject.activeInHierarchy);
@@ -93,7 +93,7 @@ public sealed class BoardScreenTests : IDisposable
     public void Without_a_video_ready_the_notice_shows_and_nothing_is_granted()
     {
         fate.NoFill.Add(AdFormat.Rewarded);
-        using var scene = new BoardScene(BoardScene.Returning(4, 0), beforeFirstFrame: _ => Assert.NotNull(AdsManager.Instance));
+        using var scene = Scene(BoardScene.Returning(4, 0), beforeFirstFrame: _ => Assert.NotNull(AdsManager.Instance));
         scene.Step(5);
         var notice = scene.Screen.adNoti!;
         Assert.False(notice.gameObject.activeSelf);
@@ -109,7 +109,7 @@ public sealed class BoardScreenTests : IDisposable
     [Fact]
     public void Pressing_a_troop_frames_its_cell_until_release()
     {
-        using var scene = new BoardScene(BoardScene.Returning(4, 0, (7, "1-0")));
+        using var scene = Scene(BoardScene.Returning(4, 0, (7, "1-0")));
         var input = scene.Loop.Input;
         input.PointerPosition = Engine.Rendering.Viewport.CanvasToScreen(scene.CanvasPoint(scene.Cell(7)));
         input.PointerHeld = true;

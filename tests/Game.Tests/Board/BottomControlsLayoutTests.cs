@@ -8,17 +8,17 @@ using MergeLegion.Game.Tests.Support;
 
 namespace MergeLegion.Game.Tests.Board;
 
-public sealed class BottomControlsLayoutTests : IDisposable
+public sealed class BottomControlsLayoutTests
 {
-    public BottomControlsLayoutTests() => LocalAdNetwork.Use(new LocalAdNetwork(AdsTestGame.Settings, new ScriptedFate()));
-
-    public void Dispose() => LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
+    /// <summary>The board over advertisements that load at once and always fill.</summary>
+    private BoardScene Scene(Action? setUp = null, Action<BoardScene>? beforeFirstFrame = null) =>
+        new(setUp, beforeFirstFrame: beforeFirstFrame, ads: new LocalAdNetwork(AdsTestGame.Settings, new ScriptedFate()));
 
     [Fact]
     public void The_bottom_controls_and_their_tutorial_copies_clear_the_banner_and_stay_below_the_board_at_every_window_shape()
     {
         LocalAdScreen? ads = null;
-        using var scene = new BoardScene(beforeFirstFrame: _ => ads = LocalAdScreenBuilder.Build(null, LocalAdNetwork.Instance));
+        using var scene = Scene(beforeFirstFrame: _ => ads = LocalAdScreenBuilder.Build(null, LocalAdNetwork.Instance));
         var screen = scene.Screen;
         var tutorial = scene.Tutorial!;
         var controls = new Dictionary<string, Component>
@@ -55,7 +55,7 @@ public sealed class BottomControlsLayoutTests : IDisposable
     [InlineData("melee", "ranged")]
     public void Bottom_controls_shown_together_do_not_overlap(string first, string second)
     {
-        using var scene = new BoardScene(BoardScene.Returning(4, 1000, (0, "2-1")));
+        using var scene = Scene(BoardScene.Returning(4, 1000, (0, "2-1")));
         Component Control(string name) => name switch
         {
             "start" => scene.Screen.startBtn!,
@@ -70,7 +70,7 @@ public sealed class BottomControlsLayoutTests : IDisposable
     [Fact]
     public void The_pan_button_stays_clear_of_the_board_at_every_window_shape()
     {
-        using var scene = new BoardScene(BoardScene.Returning(4, 1000, (0, "2-1")));
+        using var scene = Scene(BoardScene.Returning(4, 1000, (0, "2-1")));
         var pan = scene.Screen.otherBtns!.Find("Pan Button")!.gameObject.GetComponent<Engine.UI.Button>()!;
         WindowRects.AtEveryShape(shape =>
         {

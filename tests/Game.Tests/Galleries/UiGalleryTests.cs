@@ -7,15 +7,21 @@ using MergeLegion.Engine.UI;
 using MergeLegion.Game.Audio;
 using MergeLegion.Game.Core;
 using MergeLegion.Game.Galleries;
+using MergeLegion.Game.Tests.Support;
 
 namespace MergeLegion.Game.Tests.Galleries;
 
 public sealed class UiGalleryTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private FrameLoop loop = new();
+    private GameSceneFixture? run;
 
-    public void Dispose() => AudioManager.instance = null;
+    private FrameLoop Loop => run!.Loop;
+
+    public void Dispose()
+    {
+        AudioManager.instance = null;
+        run?.Dispose();
+    }
 
     [Fact]
     public void The_sheet_draws_every_section_and_a_click_shows_in_the_status_line()
@@ -129,13 +135,12 @@ public sealed class UiGalleryTests : IDisposable
     /// <summary>A fresh engine with in-memory settings and silent audio, showing the gallery (none: an empty scene).</summary>
     private void Open(UiGallery? gallery)
     {
-        FrameLoop.ResetEngine();
-        Prefs.Use(new MemoryPrefsBackend());
+        run?.Dispose();
+        run = new GameSceneFixture();
         AudioDevice.Backend = new SilentAudioBackend();
         AudioManager.instance = null;
         Screen.width = 1080;
         Screen.height = 1920;
-        loop = new FrameLoop();
         if (gallery == null) return;
         SceneManager.Register("ui", gallery.Build);
         SceneManager.LoadSceneNow("ui");
@@ -144,24 +149,24 @@ public sealed class UiGalleryTests : IDisposable
 
     private void Step(int frames)
     {
-        for (var i = 0; i < frames; i++) loop.RunFrame(Frame);
+        run!.Frames(frames);
     }
 
     private void Click(Component widget)
     {
         var rect = widget.Rect();
-        loop.Input.PointerPosition = Viewport.CanvasToScreen(Vector2.Transform(rect.rect.Center, rect.LocalToCanvasMatrix()));
+        Loop.Input.PointerPosition = Viewport.CanvasToScreen(Vector2.Transform(rect.rect.Center, rect.LocalToCanvasMatrix()));
         Step(1);
-        loop.Input.PointerHeld = true;
+        Loop.Input.PointerHeld = true;
         Step(1);
-        loop.Input.PointerHeld = false;
+        Loop.Input.PointerHeld = false;
         Step(1);
     }
 
     private List<string?> DrawnTexts()
     {
         var list = new DrawList();
-        loop.Draw(list);
+        Loop.Draw(list);
         return Enumerable.Range(0, list.Count).Where(i => list[i].Kind == DrawCommandKind.Text).Select(i => list[i].Text).ToList();
     }
 

@@ -79,7 +79,7 @@ public class WholeBattleTests
         Assert.Equal(GameState.Win, Match.gameState);
         Assert.Single(game.Deaths, boss);
         // A boss falls at half speed, so its death takes twice the animation's length.
-        var dieSeconds = boss.anim!.skeletonData!.FindAnimation(boss.dieAnim)!.Duration;
+        var dieSeconds = boss.anim!.skeletonData!.FindAnimation(boss.definition.dieAnim)!.Duration;
         Assert.InRange(reportedAt - diedAt, 2f * dieSeconds - 0.05f, 2f * dieSeconds + 0.05f);
     }
 

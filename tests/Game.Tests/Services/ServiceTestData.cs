@@ -1,36 +1,30 @@
 using System.Text.Json;
 using MergeLegion.Engine.Core;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Services;
+using MergeLegion.Game.Tests.Support;
 
 namespace MergeLegion.Game.Tests.Services;
 
 /// <summary>
-/// A fresh engine and a data directory of its own for one test: empty in-memory preferences, a fixed
-/// seed, a manual clock, the settings read from the directory. Removed and restored afterwards.
+/// A fresh run for one service test (<see cref="GameSceneFixture"/>: in-memory preferences, a fixed seed, a
+/// data directory of its own) with the settings read from that directory and the log on. Its manual clock
+/// stands still between frames: these tests move it themselves, to the second an advertisement paces by.
 /// </summary>
 public sealed class ServiceTestData : IDisposable
 {
-    private readonly IClock previousClock = Clock.Source;
+    private readonly GameSceneFixture run = new(seed: 7, start: new DateTime(2025, 3, 14, 12, 0, 0), clockFollowsFrames: false);
 
     public ServiceTestData()
     {
-        GameRun.Reset();
-        Prefs.Use(new MemoryPrefsBackend());
-        Rng.Seed(7);
-        Clock.Source = ClockNow;
-        Directory = Path.Combine(Path.GetTempPath(), "mergelegion-services-" + Guid.NewGuid().ToString("N"));
-        System.IO.Directory.CreateDirectory(Directory);
-        GamePaths.DataDirectory = Directory;
         GameSettings.Reload();
         Log.Enabled = true;
     }
 
-    public ManualClock ClockNow { get; } = new(new DateTime(2025, 3, 14, 12, 0, 0));
+    public ManualClock ClockNow => run.SystemClock;
 
-    public string Directory { get; }
+    public string Directory => run.DataDirectory;
 
-    public FrameLoop Loop { get; } = new();
+    public FrameLoop Loop => run.Loop;
 
     public string PathOf(string name) => Path.Combine(Directory, name);
 
@@ -44,10 +38,7 @@ public sealed class ServiceTestData : IDisposable
         return File.ReadAllLines(path).Select(static line => JsonDocument.Parse(line).RootElement.Clone()).ToList();
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Loop.RunFrame(1 / 60f);
-    }
+    public void Step(int frames = 1) => run.Frames(frames);
 
     /// <summary>Steps frames until the condition holds, giving background work a moment between frames.</summary>
     public void StepUntil(Func<bool> done)
@@ -63,13 +54,9 @@ public sealed class ServiceTestData : IDisposable
 
     public void Dispose()
     {
-        Clock.Source = previousClock;
         Log.KeepOn = false;
-        GamePaths.DataDirectory = null;
         GameSettings.Use(GameSettings.BuiltIn);
-        DeviceServices.Reset();
         Log.Enabled = true;
-        FrameLoop.ResetEngine();
-        System.IO.Directory.Delete(Directory, recursive: true);
+        run.Dispose();
     }
 }

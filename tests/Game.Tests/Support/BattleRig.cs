@@ -1,7 +1,6 @@
 using System.Numerics;
 using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
-using MergeLegion.Engine.Preferences;
 using MergeLegion.Game.Battle;
 using MergeLegion.Game.Content;
 using MergeLegion.Game.Core;
@@ -10,25 +9,22 @@ using MergeLegion.Game.Data;
 namespace MergeLegion.Game.Tests.Support;
 
 /// <summary>
-/// A bare battlefield for the rules of single units: a catalogue of twelve levels per class on the test
-/// skeletons, the pool, the effect manager and a match controller, the game's troop templates, a seeded
-/// random source and a manual system clock that moves with the frames.
+/// A bare battlefield for the rules of single units, on a fresh run of the game (<see cref="GameSceneFixture"/>:
+/// seeded, its manual system clock moving with the frames): a catalogue of twelve levels per class on the
+/// test skeletons, the pool, the effect manager and a match controller, the game's troop templates.
 /// </summary>
 internal sealed class BattleRig : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameSceneFixture.Frame;
 
     public static readonly DateTime Start = new(2024, 3, 1, 12, 0, 0);
 
     private readonly LogCapture log = new();
+    private readonly GameSceneFixture run;
 
     public BattleRig(int stage = 1, SkeletonData? unitSkeleton = null, Action<GameManager>? match = null)
     {
-        Prefs.Use(new MemoryPrefsBackend());
-        GameRun.Reset();
-        Rng.Seed(7);
-        Clock = new ManualClock(Start);
-        Engine.Core.Clock.Source = Clock;
+        run = new GameSceneFixture(seed: 7, start: Start);
         PlayerData.Stage = stage;
         UnitSkeleton = unitSkeleton ?? TestSkeletons.Unit();
         Bullet = ProjectileTemplates.Bullet(TestSkeletons.Projectile());
@@ -50,9 +46,9 @@ internal sealed class BattleRig : IDisposable
         Match = Build("GameManager", match ?? (_ => { }));
     }
 
-    public FrameLoop Loop { get; } = new();
+    public FrameLoop Loop => run.Loop;
 
-    public ManualClock Clock { get; }
+    public ManualClock Clock => run.SystemClock;
 
     public SkeletonData UnitSkeleton { get; }
 
@@ -75,7 +71,11 @@ internal sealed class BattleRig : IDisposable
     /// <summary>Every CharacterDie posted, in order.</summary>
     public List<Character> Deaths { get; } = new();
 
-    public void Dispose() => log.Dispose();
+    public void Dispose()
+    {
+        log.Dispose();
+        run.Dispose();
+    }
 
     /// <summary>A unit taken from the pool and set up as the board or the formation would.</summary>
     public Character Spawn(EnemyType side, bool melee, int level, Vector2 at, int skinId = 0)
@@ -100,22 +100,10 @@ internal sealed class BattleRig : IDisposable
         for (var i = 0; i < frames; i++) Frames(1);
     }
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Clock.Advance(Frame);
-            Loop.RunFrame(Frame);
-        }
-    }
+    public void Frames(int count) => run.Frames(count);
 
     /// <summary>Steps until the condition holds (at most the given game time); true when it did.</summary>
-    public bool StepUntil(Func<bool> condition, float maxSeconds = 60f)
-    {
-        var frames = (int)(maxSeconds / Frame);
-        for (var i = 0; i < frames && !condition(); i++) Frames(1);
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, float maxSeconds = 60f) => run.StepUntil(condition, maxSeconds);
 
     public static string Current(Character unit) => unit.anim!.AnimationState.GetCurrent(0)?.Animation.Name ?? "";
 

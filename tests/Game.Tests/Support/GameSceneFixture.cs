@@ -13,10 +13,11 @@ using MergeLegion.Game.Services;
 namespace MergeLegion.Game.Tests.Support;
 
 /// <summary>
-/// The real game scene, headless: a fresh engine, empty in-memory preferences, a data directory of its
-/// own, the built-in settings, a seeded random source and a manual system clock that moves with the
-/// frames. Prepare the save first (<see cref="Prepare"/>), then <see cref="Load"/> builds the scene as the
-/// game does. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer, key and
+/// A fresh run of the game, headless, and the one rig every scene test stands on: the run reset
+/// (<see cref="GameRun.Reset"/>), empty in-memory preferences, a data directory of its own, the built-in
+/// settings, a seeded random source and a manual system clock that moves with the frames. Prepare the save
+/// first (<see cref="Prepare"/>), then <see cref="Load"/> builds the game scene as the game does; the
+/// smaller rigs (<c>BattleRig</c>, <c>BoardScene</c>) build their own scenes on a fixture instead. Frames are stepped through one <see cref="FrameLoop"/> at 1/60 s; the pointer, key and
 /// gamepad helpers drive the real input snapshot, so the event system, the focus and the board see a
 /// player's presses and drags.
 /// </summary>
@@ -28,29 +29,34 @@ public sealed class GameSceneFixture : IDisposable
 
     private readonly IClock previousClock = Clock.Source;
     private readonly MemoryPrefsBackend store = new();
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
 
-    public GameSceneFixture(int seed = 7)
+    private readonly bool clockFollowsFrames;
+
+    /// <param name="clockFollowsFrames">False for a test that moves the system clock itself (ad pacing, countdowns).</param>
+    public GameSceneFixture(int seed = 7, DateTime? start = null, bool clockFollowsFrames = true)
     {
+        this.clockFollowsFrames = clockFollowsFrames;
+        SystemClock = new ManualClock(start ?? Start);
         GameRun.Reset();
         Prefs.Use(store);
         Rng.Seed(seed);
         Clock.Source = SystemClock;
-        Directory.CreateDirectory(directory);
-        GamePaths.DataDirectory = directory;
+        Directory.CreateDirectory(DataDirectory);
+        GamePaths.DataDirectory = DataDirectory;
         GameSettings.Use(GameSettings.BuiltIn);
-        // The house-ad network is run-wide: one left from another test would still hold that test's ads and screen.
-        LocalAdNetwork.Use(new LocalAdNetwork(GameSettings.BuiltIn));
         GameApp.RegisterScenes();
     }
 
     public FrameLoop Loop { get; } = new();
 
+    /// <summary>The run's own data folder, removed afterwards.</summary>
+    public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "mergelegion-scene-" + Guid.NewGuid().ToString("N"));
+
     /// <summary>When set, every frame's draw list is built after the frame, as a window shows it.</summary>
     public DrawList? Drawn { get; private set; }
 
-    /// <summary>The system clock of attack pauses and ad pacing; it advances with every frame.</summary>
-    public ManualClock SystemClock { get; } = new(Start);
+    /// <summary>The system clock of attack pauses and ad pacing; it advances with every frame unless the test moves it.</summary>
+    public ManualClock SystemClock { get; }
 
     public static GameManager Match => GameManager.instance!;
 
@@ -129,7 +135,7 @@ public sealed class GameSceneFixture : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            SystemClock.Advance(Frame);
+            if (clockFollowsFrames) SystemClock.Advance(Frame);
             Loop.RunFrame(Frame);
             if (Drawn != null) Loop.Draw(Drawn);
         }
@@ -249,10 +255,7 @@ public sealed class GameSceneFixture : IDisposable
     {
         Clock.Source = previousClock;
         GamePaths.DataDirectory = null;
-        DeviceServices.Reset();
-        FrameLoop.ResetEngine();
-        PlayerData.ResetCaches();
-        PlayerSlotData.instance.Destroy();
-        Directory.Delete(directory, recursive: true);
+        GameRun.Reset();
+        Directory.Delete(DataDirectory, recursive: true);
     }
 }

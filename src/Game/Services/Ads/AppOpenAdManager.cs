@@ -11,8 +11,6 @@ public sealed class AppOpenAdManager
 {
     private const double MaxAgeHours = 4.0;
 
-    private static AppOpenAdManager? instance;
-
     private readonly LocalAdNetwork network;
     private LocalAppOpenAd? ad;
     private bool isShowingAd;
@@ -23,7 +21,7 @@ public sealed class AppOpenAdManager
         this.network = network;
     }
 
-    public static AppOpenAdManager Instance => instance ??= new AppOpenAdManager(LocalAdNetwork.Instance);
+    public static AppOpenAdManager Instance => ServiceRun.Current.appOpenAd ??= new AppOpenAdManager(LocalAdNetwork.Instance);
 
     /// <summary>An advertisement is loaded and younger than 4 hours.</summary>
     public bool IsAdAvailable => ad != null && (UtcNow - loadTime).TotalHours < MaxAgeHours;

@@ -15,7 +15,6 @@ public sealed class LocalAdNetwork
     public const string RewardedAdUnit = "HouseRewarded";
     public const string InterstitialAdUnit = "HouseInterstitial";
 
-    private static LocalAdNetwork? instance;
 
     private readonly GameSettings settings;
     private readonly AdLoader rewarded;
@@ -34,7 +33,7 @@ public sealed class LocalAdNetwork
     }
 
     /// <summary>The network of this run, made from the settings on first use.</summary>
-    public static LocalAdNetwork Instance => instance ??= new LocalAdNetwork(GameSettings.Current);
+    public static LocalAdNetwork Instance => ServiceRun.Current.adNetwork ??= new LocalAdNetwork(GameSettings.Current);
 
     public event Action? OnSdkInitializedEvent;
 
@@ -70,7 +69,7 @@ public sealed class LocalAdNetwork
     public int BannerWidth { get; private set; } = 320;
 
     /// <summary>Replaces the network of this run (tests).</summary>
-    public static void Use(LocalAdNetwork network) => instance = network;
+    public static void Use(LocalAdNetwork network) => ServiceRun.Current.adNetwork = network;
 
     public bool IsRewardedReady() => CanShow(rewarded);
 

@@ -4,18 +4,15 @@ namespace MergeLegion.Game.Services;
 
 /// <summary>
 /// The desktop's attribution service: events with a map of texts go as JSON lines to attribution.jsonl
-/// in the data directory. Its developer key is held, never written anywhere.
+/// in the data directory. Its developer key is only checked for being set, never kept or written anywhere.
 /// </summary>
 public static class AttributionService
 {
     public const string FileName = "attribution.jsonl";
 
-    private static string devKey = "";
-
     public static void InitSDK(string developerKey, string appId)
     {
-        devKey = developerKey;
-        Log.Info($"Attribution: initialised (application identifier: \"{appId}\", developer key set: {devKey.Length > 0}).");
+        Log.Info($"Attribution: initialised (application identifier: \"{appId}\", developer key set: {developerKey.Length > 0}).");
     }
 
     public static void StartSDK() => Log.Info("Attribution: started; events go to " + FileName + ".");

@@ -8,14 +8,14 @@ namespace MergeLegion.Game.Services;
 /// </summary>
 public static class SocialService
 {
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized => ServiceRun.Current.socialStarted;
 
     public static bool IsLoggedIn => false;
 
     public static void Init(Action onInitComplete) =>
         MainThread.ContinueOnMainThread(Task.CompletedTask, _ =>
         {
-            IsInitialized = true;
+            ServiceRun.Current.socialStarted = true;
             Log.Info("Social: initialised.");
             onInitComplete();
         });

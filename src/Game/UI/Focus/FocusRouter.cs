@@ -56,6 +56,12 @@ public sealed class FocusRouter : Component
 
     protected override void Awake() => instance = this;
 
+    /// <summary>The router belongs to its scene: none is left pointing at a scene that is gone.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void Update()
     {
         if (PointerInput.lastDevice == InputDevice.Pointer) repeat.ReleaseAll();
