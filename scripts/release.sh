@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Builds the release folders a player downloads: the game and its own .NET runtime, ready-to-run
-# compiled so the first frame comes fast; nothing else to install but the desktop's usual libraries.
+# compiled so the first frame comes fast (one composite image of the game and the runtime, so even the
+# runtime's generic code over the game's own types is compiled ahead); nothing else to install but the
+# desktop's usual libraries.
 #
 #   scripts/release.sh [--out DIR] [RID ...]
 #
@@ -60,6 +62,7 @@ for rid in "${rids[@]}"; do
         --artifacts-path "$build/$rid" \
         -p:RuntimeFrameworkVersion="$runtime_version" \
         -p:PublishReadyToRun=true \
+        -p:PublishReadyToRunComposite=true \
         -p:DebugType=none \
         -p:PublishDocumentationFile=false \
         -p:PublishReferencesDocumentationFiles=false \

@@ -93,11 +93,15 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
 
     /// <summary>
     /// Lays a line out for <see cref="DrawPreparedLine"/> and returns its width at the pixel size. An
-    /// outlined text is drawn many times over, so its glyphs are looked up once, not per copy.
+    /// outlined text is drawn many times over, so its glyphs are looked up once, not per copy. Each glyph's
+    /// quad covers its ink and only as much of the empty atlas around it as the text's size can sample
+    /// (<see cref="SampledMargin"/>): outlined texts lay many quads over each other, and the empty texels
+    /// cost as much to fill as the inked ones.
     /// </summary>
     public float PrepareLine(string text, float pixelSize)
     {
         preparedCount = 0;
+        var margin = SampledMargin(pixelSize);
         var pen = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -105,12 +109,13 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
             var glyph = glyphs[IndexOf(rune)];
             if (!Rune.IsWhiteSpace(rune))
             {
-                var source = glyph.Source;
+                var ink = glyph.Ink;
                 if (preparedCount == prepared.Length) Array.Resize(ref prepared, prepared.Length * 2);
-                var uv = new Vector2(source.X, source.Y) * texelSize;
+                var corner = new Vector2(ink.X - margin, ink.Y - margin);
+                var size = new Vector2(ink.Width + 2f * margin, ink.Height + 2f * margin);
                 prepared[preparedCount++] = new PlacedGlyph(
-                    new Vector2(pen + glyph.OffsetX, glyph.OffsetY), new Vector2(source.Width, source.Height),
-                    uv, uv + new Vector2(source.Width, source.Height) * texelSize);
+                    new Vector2(pen + glyph.OffsetX - margin, glyph.OffsetY - margin), size,
+                    corner * texelSize, (corner + size) * texelSize);
             }
 
             pen += glyph.Advance;
@@ -140,19 +145,28 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
         else Raylib.UnloadTexture(font.Texture);
     }
 
+    /// <summary>
+    /// How far around a glyph's ink, in texels of the base size, the text drawn at this pixel size picks up
+    /// any of it: the two mipmap levels blended there hold the ink spread by up to one texel of the coarser
+    /// level, and its filter reaches one texel further; never more than the atlas keeps empty.
+    /// </summary>
+    private float SampledMargin(float pixelSize)
+    {
+        var coarserTexel = MathF.Pow(2f, MathF.Floor(MathF.Log2(Math.Max(1f, font.BaseSize / pixelSize))) + 1f);
+        return Math.Min(font.GlyphPadding, 2f * coarserTexel);
+    }
+
     private int IndexOf(Rune rune) => indexOfCodepoint.TryGetValue(rune.Value, out var index) ? index : fallbackIndex;
 
     private static unsafe GlyphMetrics[] ReadGlyphs(Font font, Dictionary<int, int> indexOfCodepoint)
     {
         var glyphs = new GlyphMetrics[font.GlyphCount];
-        float padding = font.GlyphPadding;
         for (var i = 0; i < font.GlyphCount; i++)
         {
             var info = font.Glyphs[i];
             var rec = font.Recs[i];
-            var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2f * padding, rec.Height + 2f * padding);
             var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width + info.OffsetX;
-            glyphs[i] = new GlyphMetrics(source, info.OffsetX - padding, info.OffsetY - padding, advance);
+            glyphs[i] = new GlyphMetrics(rec, info.OffsetX, info.OffsetY, advance);
             indexOfCodepoint.TryAdd(info.Value, i);
         }
 
