@@ -1,4 +1,5 @@
 using System.Numerics;
+using static MergeLegion.Desktop.Rendering.PlaneMath;
 
 namespace MergeLegion.Desktop.Rendering;
 
@@ -47,14 +48,7 @@ internal sealed class FillTessellator
     {
         shape.Ensure(polygon.Length);
         var points = shape.Points;
-        var count = 0;
-        for (var i = 0; i < polygon.Length; i++)
-        {
-            if (count > 0 && Vector2.DistanceSquared(points[count - 1], polygon[i]) < 1e-8f) continue;
-            points[count++] = polygon[i];
-        }
-
-        while (count > 2 && Vector2.DistanceSquared(points[count - 1], points[0]) < 1e-8f) count--;
+        var count = CopyWithoutRepeats(polygon, points, closed: true);
         shape.Count = count;
         if (count < 3) return false;
 
@@ -184,14 +178,6 @@ internal sealed class FillTessellator
             : new Vector2(distanceIn * normalOut.Y - distanceOut * normalIn.Y, normalIn.X * distanceOut - normalOut.X * distanceIn) / determinant;
         var lengthSquared = move.LengthSquared();
         return lengthSquared > reach * reach ? move * (reach / MathF.Sqrt(lengthSquared)) : move;
-    }
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
-    private static Vector2 Rotate(Vector2 v, float radians)
-    {
-        var (sin, cos) = MathF.SinCos(radians);
-        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 
     /// <summary>A convex polygon being filled: its points, their winding and each edge's outward normal.</summary>

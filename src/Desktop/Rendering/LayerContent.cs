@@ -21,7 +21,7 @@ internal static class LayerContent
         {
             ref readonly var command = ref list[i];
             Mix(ref hash, (uint)command.Kind | (command.Closed ? 0x100u : 0u) | ((uint)command.Align << 9));
-            Mix(ref hash, command.Color.R | (uint)command.Color.G << 8 | (uint)command.Color.B << 16 | (uint)command.Color.A << 24);
+            Mix(ref hash, command.Color);
             Mix(ref hash, command.Thickness);
             if (command.Clip is { } clip)
             {
@@ -48,7 +48,7 @@ internal static class LayerContent
                 Mix(ref hash, command.Position.X);
                 Mix(ref hash, command.Position.Y);
                 Mix(ref hash, command.FontSize);
-                Mix(ref hash, command.OutlineColor.R | (uint)command.OutlineColor.G << 8 | (uint)command.OutlineColor.B << 16 | (uint)command.OutlineColor.A << 24);
+                Mix(ref hash, command.OutlineColor);
                 Mix(ref hash, command.OutlineWidth);
                 continue;
             }
@@ -70,7 +70,7 @@ internal static class LayerContent
         for (var i = first; i < first + count; i++)
         {
             if (BoundsOf(list, i, measurer) is not { } box) continue;
-            bounds = bounds is { } so ? Rect.FromMinMax(Vector2.Min(so.Min, box.Min), Vector2.Max(so.Max, box.Max)) : box;
+            bounds = Union(bounds, box);
         }
 
         return bounds;
@@ -113,6 +113,12 @@ internal static class LayerContent
 
         return command.Clip is { } clip ? box.Intersect(clip) : box;
     }
+
+    /// <summary>The box around both; the box alone when there is nothing yet.</summary>
+    public static Rect Union(Rect? bounds, Rect box)
+        => bounds is { } so ? Rect.FromMinMax(Vector2.Min(so.Min, box.Min), Vector2.Max(so.Max, box.Max)) : box;
+
+    private static void Mix(ref ulong hash, Color color) => Mix(ref hash, color.R | (uint)color.G << 8 | (uint)color.B << 16 | (uint)color.A << 24);
 
     private static void Mix(ref ulong hash, float value) => Mix(ref hash, BitConverter.SingleToUInt32Bits(value));
 

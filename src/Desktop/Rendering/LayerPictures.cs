@@ -130,7 +130,7 @@ internal sealed class LayerPictures : IDisposable
         for (var i = index + 1; i <= index + count; i++)
         {
             if (list[i].Kind != DrawCommandKind.Layer || HeldBox(list[i], map) is not { } box) continue;
-            bounds = bounds is { } so ? Rect.FromMinMax(Vector2.Min(so.Min, box.Min), Vector2.Max(so.Max, box.Max)) : box;
+            bounds = LayerContent.Union(bounds, box);
         }
 
         return bounds;

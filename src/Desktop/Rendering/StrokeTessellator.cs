@@ -1,4 +1,5 @@
 using System.Numerics;
+using static MergeLegion.Desktop.Rendering.PlaneMath;
 
 namespace MergeLegion.Desktop.Rendering;
 
@@ -120,21 +121,6 @@ internal sealed class StrokeTessellator
             normals = new Vector2[polyline.Length * 2];
         }
 
-        pointCount = 0;
-        for (var i = 0; i < polyline.Length; i++)
-        {
-            if (pointCount > 0 && Vector2.DistanceSquared(points[pointCount - 1], polyline[i]) < 1e-8f) continue;
-            points[pointCount++] = polyline[i];
-        }
-
-        while (closed && pointCount > 2 && Vector2.DistanceSquared(points[pointCount - 1], points[0]) < 1e-8f) pointCount--;
-    }
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
-    private static Vector2 Rotate(Vector2 v, float radians)
-    {
-        var (sin, cos) = MathF.SinCos(radians);
-        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+        pointCount = PlaneMath.CopyWithoutRepeats(polyline, points, closed);
     }
 }

@@ -68,7 +68,6 @@ public static class GameProcess
 
     private static ProcessStartInfo Start(bool window, IReadOnlyDictionary<string, string> environment, string[] args)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -82,11 +81,11 @@ public static class GameProcess
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add("-s");
             start.ArgumentList.Add("-screen 0 1280x1024x24");
-            start.ArgumentList.Add(dotnet);
+            start.ArgumentList.Add(Dotnet);
         }
         else
         {
-            start.FileName = dotnet;
+            start.FileName = Dotnet;
         }
 
         start.ArgumentList.Add(GameAssembly);

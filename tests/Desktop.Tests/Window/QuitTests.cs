@@ -10,10 +10,6 @@ namespace MergeLegion.Desktop.Tests.Window;
 /// </summary>
 public sealed class QuitTests : IDisposable
 {
-    /// <summary>Hang guards only: how long a launch and an exit may take before the test gives up.</summary>
-    private static readonly TimeSpan LaunchLimit = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(10);
-
     private const int Hangup = 1;
     private const int Interrupt = 2;
     private const int Terminate = 15;
@@ -45,12 +41,12 @@ public sealed class QuitTests : IDisposable
     {
         var dataDir = Path.Combine(folder, "data");
         using var game = RunningGame.Start(display.Name, "--data-dir", dataDir);
-        Assert.True(game.WaitForLog("First frame shown", LaunchLimit), game.Log);
+        Assert.True(game.WaitForLog("First frame shown", RunningGame.LaunchLimit), game.Log);
 
         var watch = Stopwatch.StartNew();
         End(game, ending);
 
-        Assert.True(game.WaitForExit(ExitLimit), $"still running after {ExitLimit.TotalSeconds} s:\n{game.Log}");
+        Assert.True(game.WaitForExit(RunningGame.ExitLimit), $"still running after {RunningGame.ExitLimit.TotalSeconds} s:\n{game.Log}");
         output.WriteLine($"{ending}: the process ended {watch.Elapsed.TotalMilliseconds:F0} ms later");
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}:\n{game.Log}");
         Assert.Contains(line, game.Log);

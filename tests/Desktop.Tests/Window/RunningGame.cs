@@ -11,6 +11,10 @@ namespace MergeLegion.Desktop.Tests.Window;
 /// </summary>
 public sealed partial class RunningGame : IDisposable
 {
+    /// <summary>Hang guards only: how long a launch and an exit may take before the test gives up.</summary>
+    public static readonly TimeSpan LaunchLimit = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(10);
+
     private readonly Process process;
     private readonly List<string> lines = new();
     private readonly StringBuilder output = new();

@@ -6,10 +6,6 @@ namespace MergeLegion.Desktop.Tests.Window;
 /// </summary>
 public sealed class WindowKeysTests : IDisposable
 {
-    /// <summary>Hang guards only: how long a launch and an exit may take before the test gives up.</summary>
-    private static readonly TimeSpan LaunchLimit = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(10);
-
     /// <summary>Time for the game to draw the prompt and put its focus on it, between one key and the next.</summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
 
@@ -24,7 +20,7 @@ public sealed class WindowKeysTests : IDisposable
     public void Escape_then_left_and_enter_answer_yes_to_the_quit_prompt_and_the_game_exits_cleanly()
     {
         using var game = RunningGame.Start(display.Name, "--data-dir", Path.Combine(folder, "data"));
-        Assert.True(game.WaitForLog("First frame shown", LaunchLimit), game.Log);
+        Assert.True(game.WaitForLog("First frame shown", RunningGame.LaunchLimit), game.Log);
         using var client = new X11Client(display.Name);
         var window = client.FindWindow("Merge Legion");
         Assert.True(window != 0, "the game's window is not on the display");
@@ -36,7 +32,7 @@ public sealed class WindowKeysTests : IDisposable
             Thread.Sleep(Settle);
         }
 
-        Assert.True(game.WaitForExit(ExitLimit), $"still running after the keys:\n{game.Log}");
+        Assert.True(game.WaitForExit(RunningGame.ExitLimit), $"still running after the keys:\n{game.Log}");
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}:\n{game.Log}");
         Assert.Contains("Quit chosen in the game", game.Log);
     }
