@@ -8,7 +8,6 @@ public static class Application
     /// <summary>The frame rate the host aims for; the later setting wins (start-up asks for 60).</summary>
     public static int targetFrameRate { get; set; } = DefaultFrameRate;
 
-
     /// <summary>True once the game asked to end; the host finishes the frame and runs the quit path.</summary>
     public static bool quitRequested { get; private set; }
 

@@ -69,10 +69,14 @@ internal static class StoreCopies
         PruneDamaged(Path.GetDirectoryName(store)!);
     }
 
-    /// <summary>Removes a store file and its journal files.</summary>
+    /// <summary>Removes a store and its journal files, whichever exist, files or folders.</summary>
     public static void Delete(string store)
     {
-        foreach (var suffix in Companions) File.Delete(store + suffix);
+        foreach (var suffix in Companions)
+        {
+            if (Directory.Exists(store + suffix)) Directory.Delete(store + suffix, recursive: true);
+            else File.Delete(store + suffix);
+        }
     }
 
     private static string OlderCheckpoint(string directory)
@@ -86,14 +90,7 @@ internal static class StoreCopies
     {
         // The names carry the time they were moved aside, so they sort by it.
         var stores = Directory.GetFileSystemEntries(directory, DamagedPattern).OrderByDescending(path => path, StringComparer.Ordinal).Skip(KeptDamaged);
-        foreach (var store in stores)
-        {
-            foreach (var suffix in Companions)
-            {
-                if (Directory.Exists(store + suffix)) Directory.Delete(store + suffix, recursive: true);
-                else File.Delete(store + suffix);
-            }
-        }
+        foreach (var store in stores) Delete(store);
     }
 
     private static string AsideName(string store)

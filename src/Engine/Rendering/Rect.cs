@@ -21,6 +21,16 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The axis-aligned box around this rectangle's four corners carried through <paramref name="matrix"/>.</summary>
+    public Rect Transformed(Matrix3x2 matrix)
+    {
+        var a = Vector2.Transform(Min, matrix);
+        var b = Vector2.Transform(Max, matrix);
+        var c = Vector2.Transform(new Vector2(X, YMax), matrix);
+        var d = Vector2.Transform(new Vector2(XMax, Y), matrix);
+        return FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     /// <summary>The overlap of two rectangles (zero-sized when they do not meet).</summary>
     public Rect Intersect(Rect other)
     {

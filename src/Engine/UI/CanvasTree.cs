@@ -77,7 +77,7 @@ internal sealed class CanvasTree
             blocks &= group.blocksRaycasts;
         }
 
-        var bounds = Bounds(rt.rect, matrix);
+        var bounds = rt.rect.Transformed(matrix);
         nodes.Add(new UiNode(rt, matrix, alpha, clip, blocks, bounds));
         if (go.GetComponent<RectMask>() is { isActiveAndEnabled: true }) clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
 
@@ -86,14 +86,5 @@ internal sealed class CanvasTree
         {
             if (children[i] is RectTransform child && child.gameObject.GetComponent<Canvas>() == null) Visit(child, matrix, alpha, clip, blocks);
         }
-    }
-
-    private static Rect Bounds(Rect rect, Matrix3x2 matrix)
-    {
-        var a = Vector2.Transform(rect.Min, matrix);
-        var b = Vector2.Transform(rect.Max, matrix);
-        var c = Vector2.Transform(new Vector2(rect.X, rect.YMax), matrix);
-        var d = Vector2.Transform(new Vector2(rect.XMax, rect.Y), matrix);
-        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 }

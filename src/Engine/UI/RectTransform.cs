@@ -127,16 +127,7 @@ public class RectTransform : Transform
     }
 
     /// <summary>The rectangle's bounds on the drawing canvas (reference pixels); a world canvas's through the main camera.</summary>
-    public Rect CanvasRect()
-    {
-        var r = rect;
-        var matrix = LocalToCanvasMatrix();
-        var a = Vector2.Transform(r.Min, matrix);
-        var b = Vector2.Transform(r.Max, matrix);
-        var c = Vector2.Transform(new Vector2(r.X, r.YMax), matrix);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.Y), matrix);
-        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-    }
+    public Rect CanvasRect() => rect.Transformed(LocalToCanvasMatrix());
 
     /// <summary>A point of the drawing canvas (reference pixels) in this rectangle's local space.</summary>
     public Vector2 CanvasToLocalPoint(Vector2 canvasPoint)

@@ -14,6 +14,10 @@ namespace MergeLegion.Engine.UI;
 public sealed class Text : Graphic
 {
     private const float LineSpacing = 1.15f;
+
+    // Widths are measured at this size and kept per unit of font size.
+    private const float ProbeSize = 100f;
+
     private string content = string.Empty;
     private readonly string[] singleLine = new string[1];
     private string[] lines = [];
@@ -124,9 +128,8 @@ public sealed class Text : Graphic
     /// <summary>The longest start of the line that fits the width with "…" after it (the line itself when it fits).</summary>
     private static string Cut(string line, float widthAtUnitSize)
     {
-        const float probeSize = 100f;
         const string mark = "…";
-        bool Fits(string candidate) => TextMetrics.Measure(candidate, probeSize).X / probeSize <= widthAtUnitSize;
+        bool Fits(string candidate) => TextMetrics.Measure(candidate, ProbeSize).X / ProbeSize <= widthAtUnitSize;
         if (Fits(line)) return line;
         var (low, high) = (0, line.Length - 1);
         while (low < high)
@@ -147,8 +150,7 @@ public sealed class Text : Graphic
         shownFor = float.NaN;
         lines = content.Length == 0 ? [] : SplitLines();
         widestAtUnitSize = 0f;
-        const float probeSize = 100f;
-        foreach (var line in lines) widestAtUnitSize = Math.Max(widestAtUnitSize, TextMetrics.Measure(line, probeSize).X / probeSize);
+        foreach (var line in lines) widestAtUnitSize = Math.Max(widestAtUnitSize, TextMetrics.Measure(line, ProbeSize).X / ProbeSize);
     }
 
     /// <summary>A one-line text (every changing number: damage, coins, timers) keeps its array, so a new value allocates nothing here.</summary>
