@@ -6,7 +6,7 @@ namespace MergeLegion.Game.Board;
 
 /// <summary>
 /// A short line over the board that answers an action the game cannot carry out (a purchase on a full
-/// board, a merge past the top level): it shows the message, plays its tween and hides. A new message
+/// board, a merge past the top level, a video asked for with none ready): it shows the message, plays its tween and hides. A new message
 /// starts the tween again from the beginning.
 /// </summary>
 public sealed class BoardNotice : Component

@@ -75,8 +75,8 @@ public static class BoardScreen
         counterCanvas.gameObject.SetActive(false);
         var coins = CoinCounter(counterCanvas.transform);
         var flight = CoinFlightLayer(coins, counterCanvas);
-        var notice = AdNotice(screen.transform);
-        var boardNotice = BoardNoticePanel(screen.transform);
+        var notice = Notice("Ad Notice", screen.transform);
+        var boardNotice = Notice("Board Notice", screen.transform);
 
         var board = playerCanvas.gameObject.AddComponent<PlayerSlotContainer>();
         board.container = playerCells;
@@ -195,35 +195,20 @@ public static class BoardScreen
         return flight;
     }
 
-    /// <summary>The notice that no advertisement is ready: it rises a little and goes away.</summary>
-    private static AdNoti AdNotice(Transform parent)
-    {
-        var panel = NoticePanel("Ad Notice", parent, "No video available right now", out var rise);
-        var notice = panel.gameObject.AddComponent<AdNoti>();
-        notice.dO = rise;
-        return notice;
-    }
-
-    /// <summary>The notice that answers a purchase on a full board or a merge past the top level, in the same place and motion.</summary>
-    private static BoardNotice BoardNoticePanel(Transform parent)
-    {
-        var panel = NoticePanel("Board Notice", parent, "", out var rise);
-        var notice = panel.gameObject.AddComponent<BoardNotice>();
-        notice.text = panel.transform.Find("Text")!.gameObject.GetComponent<Text>();
-        notice.dO = rise;
-        return notice;
-    }
-
-    private static Image NoticePanel(string name, Transform parent, string message, out TweenAnimation rise)
+    /// <summary>
+    /// A line over the board that rises a little and goes away: one says no advertisement is ready, the
+    /// other answers a purchase on a full board or a merge past the top level, in the same place and motion.
+    /// </summary>
+    private static BoardNotice Notice(string name, Transform parent)
     {
         var panel = UiFactory.Panel(name, parent, UiStyle.Panel);
         BoardLook.Place(panel, 540f, 1000f, 900f, 150f);
         panel.raycastTarget = false;
-        var text = UiFactory.Label("Text", panel.transform, message, UiStyle.BodySize);
+        var text = UiFactory.Label("Text", panel.transform, "", UiStyle.BodySize);
         text.bold = true;
         text.autoShrink = true;
         text.raycastTarget = false;
-        rise = panel.gameObject.AddComponent<TweenAnimation>();
+        var rise = panel.gameObject.AddComponent<TweenAnimation>();
         rise.kind = TweenAnimationKind.LocalMove;
         rise.relative = true;
         rise.endValue = new Vector3(0f, 160f, 0f);
@@ -231,7 +216,10 @@ public static class BoardScreen
         rise.ease = Ease.OutQuad;
         rise.autoPlay = false;
         panel.gameObject.SetActive(false);
-        return panel;
+        var notice = panel.gameObject.AddComponent<BoardNotice>();
+        notice.text = text;
+        notice.dO = rise;
+        return notice;
     }
 
     /// <summary>The board screen is the interface root the screen classification watches; the bottom controls follow its scale.</summary>

@@ -14,9 +14,6 @@ namespace MergeLegion.Game.Tools;
 /// </summary>
 public sealed class LevelFake : Component, IStagedLineUp
 {
-    /// <summary>The staged line-up of the current scene; none in a normal game.</summary>
-    public static LevelFake? instance;
-
     /// <summary>Parent of the staged player troops, each child carrying a <see cref="CharSetup"/>.</summary>
     public Transform? playerTranform;
 
@@ -34,7 +31,6 @@ public sealed class LevelFake : Component, IStagedLineUp
 
     protected override void Awake()
     {
-        instance = this;
         Record(playerTranform, playerList);
         Record(enemiesTranform, enemyList);
         StartCoroutine(StartGame());

@@ -19,6 +19,8 @@ public sealed class GameCanvas : Component
     public const float DisabledAlpha = 0.7f;
 
     public const string BoardFullNotice = "Board full — merge or remove a troop";
+
+    public const string NoVideoNotice = "No video available right now";
     private const float PanSettleSeconds = 0.2f;
     private const float RatingDelaySeconds = 0.2f;
 
@@ -42,7 +44,8 @@ public sealed class GameCanvas : Component
     /// <summary>The rating prompt.</summary>
     public GameObject? ratingCanvas;
 
-    public AdNoti? adNoti;
+    /// <summary>The line over the board that says no advertisement is ready.</summary>
+    public BoardNotice? adNoti;
 
     /// <summary>The line over the board that answers a purchase on a full board.</summary>
     public BoardNotice? boardNotice;
@@ -183,12 +186,7 @@ public sealed class GameCanvas : Component
         Log.Info("meleeBtn shown: " + (meleeBtn != null && meleeBtn.gameObject.activeSelf));
     }
 
-    private void ShowAdNotice()
-    {
-        if (adNoti == null) return;
-        adNoti.gameObject.SetActive(true);
-        adNoti.Show();
-    }
+    private void ShowAdNotice() => adNoti?.Show(NoVideoNotice);
 
     private IEnumerator ShowRatePanelIE()
     {
