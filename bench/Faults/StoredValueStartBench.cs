@@ -1,4 +1,5 @@
 using System.Globalization;
+using MergeLegion.Desktop.Hosting;
 using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Preferences;
@@ -60,11 +61,11 @@ public sealed class StoredValueStartBench : IBenchCommand
             if (fault != null) Prefs.SetValue(fault.Key, fault.Value is string text ? PrefValue.FromString(text) : PrefValue.FromInt((int)fault.Value));
             Prefs.CommitFrame();
             var loop = new FrameLoop();
-            var startCpu = ThreadCpu.Milliseconds();
+            var startCpu = ThreadCpuClock.Now();
             var startBytes = GC.GetAllocatedBytesForCurrentThread();
             SceneManager.LoadSceneNow(GameApp.GameSceneName);
             for (var frame = 0; frame < Frames; frame++) loop.RunFrame(1f / 60f);
-            cpu.Add(ThreadCpu.Milliseconds() - startCpu);
+            cpu.Add((ThreadCpuClock.Now() - startCpu).TotalMilliseconds);
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - startBytes);
         }
 

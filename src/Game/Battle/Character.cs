@@ -107,7 +107,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
             isEnemy ? StatUtil.GetEnemyStat(realLevel, false, IsMelee) : StatUtil.GetTroopStat(realLevel, false, IsMelee),
             isEnemy ? StatUtil.GetEnemyStat(realLevel, true, IsMelee) : StatUtil.GetTroopStat(realLevel, true, IsMelee));
         hpSlider?.SetValueWithoutNotify(1f);
-        View.SetFacing(!isEnemy);
+        View.FaceDirection(!isEnemy);
         hpView?.Show(!isEnemy);
         hpSlider?.gameObject.SetActive(true);
         characterLevel = realLevel;

@@ -55,9 +55,6 @@ public sealed class GameManager : Component, IMatch
     /// <summary>True once a troop was granted for a watched advertisement in this scene.</summary>
     public bool hasBuyOrMergeCharacter;
 
-    private IEnumerator? closingOnWin;
-    private IEnumerator? closingOnLoss;
-
     public bool IsGameStart => gameState == GameState.None;
 
     public bool IsPlay => gameState == GameState.Play;
@@ -70,9 +67,6 @@ public sealed class GameManager : Component, IMatch
     {
         FireBaseManager.instance?.LogPlayLevel(Stage);
         gameState = GameState.Play;
-        // Both ways the match can close are made ready now, so the frame that decides it allocates nothing.
-        closingOnWin = GameOverIE(true);
-        closingOnLoss = GameOverIE(false);
         playerTeamChars = new List<Character>();
         enemyTeamChars = new List<Character>();
         foreach (var unit in FindObjectsOfType<Character>())
@@ -175,9 +169,7 @@ public sealed class GameManager : Component, IMatch
         else if (playerTeamChars.Count == 0) gameState = GameState.Lose;
         else return;
         Time.timeScale = 1f;
-        var win = gameState == GameState.Win;
-        StartCoroutine((win ? closingOnWin : closingOnLoss) ?? GameOverIE(win));
-        closingOnWin = closingOnLoss = null;
+        StartCoroutine(GameOverIE(gameState == GameState.Win));
     }
 
     private void GameOverFromEndRewardHandle(Component? sender, object? param) => ShowGameOver(param is 1);

@@ -92,14 +92,6 @@ internal sealed class UnitView
         Anim.transform.localPosition = new Vector3(unit.enemyType == EnemyType.Player ? -0.2f : 0.2f, -0.7f, 0f);
     }
 
-    public void SetFacing(bool toRight)
-    {
-        if (Anim == null) return;
-        var scale = Anim.transform.localScale;
-        var x = MathF.Abs(scale.X);
-        Anim.transform.localScale = scale with { X = toRight ? x : -x };
-    }
-
     /// <summary>Turns the drawing round when it faces away from <paramref name="toRight"/>.</summary>
     public void FaceDirection(bool toRight)
     {

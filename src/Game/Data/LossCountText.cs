@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace MergeLegion.Game.Data;
 
 /// <summary>
@@ -68,7 +66,7 @@ internal static class LossCountText
         count = 0;
         var dash = piece.Length > 1 ? piece[1..].IndexOf('-') + 1 : 0;
         return dash > 0
-            && int.TryParse(piece[..dash], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out stage)
-            && int.TryParse(piece[(dash + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out count);
+            && StoreText.TryParseInt(piece[..dash], out stage)
+            && StoreText.TryParseInt(piece[(dash + 1)..], out count);
     }
 }

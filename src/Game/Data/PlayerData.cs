@@ -174,9 +174,11 @@ public static class PlayerData
 
     private static int ReadCount(string key, int max) => StoredBounds.Within(key, Prefs.GetInt(key), 0, max);
 
+    private static List<int> ReadList(string key) => StageList(Prefs.GetString(key), key);
+
     /// <summary>A stage list: stages of the stage range, one entry per stage at most.</summary>
-    private static List<int> ReadList(string key) =>
-        StoreText.SplitInts(Prefs.GetString(key), key, 1, StoredBounds.MaxStage, StoredBounds.MaxStage);
+    internal static List<int> StageList(string text, string key, bool warn = true) =>
+        StoreText.SplitInts(text, key, 1, StoredBounds.MaxStage, StoredBounds.MaxStage, warn);
 
     internal static List<int> TroopLevels(string text, string key, bool isMelee, bool warn = true)
     {

@@ -10,7 +10,7 @@ internal static class StoreText
 {
     public const char Bar = '|';
 
-    public static bool TryParseInt(string text, out int value) =>
+    public static bool TryParseInt(ReadOnlySpan<char> text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
     public static string Format(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -39,7 +39,7 @@ internal static class StoreText
                 break;
             }
 
-            var isItem = int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var item);
+            var isItem = TryParseInt(piece, out var item);
             if (isItem && item >= min && item <= max) items.Add(item);
             else if (!skipped.Empty) skipped.AddMore();
             else if (!isItem) skipped.Add($"skipped \"{StoredBounds.Shown(piece)}\", which is not an integer");

@@ -86,8 +86,7 @@ public static class StoredValues
     private static Normaliser Text(Func<string, string, bool, string?> read) => (key, stored, warn) =>
         stored.Type == PrefType.String && read(key, stored.Text!, warn) is { } text ? PrefValue.FromString(text) : null;
 
-    private static string StageList(string key, string text, bool warn) =>
-        StoreText.JoinInts(StoreText.SplitInts(text, key, 1, StoredBounds.MaxStage, StoredBounds.MaxStage, warn));
+    private static string StageList(string key, string text, bool warn) => StoreText.JoinInts(PlayerData.StageList(text, key, warn));
 
     private static string Board(string key, string text, bool warn)
     {
