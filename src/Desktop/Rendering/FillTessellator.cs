@@ -8,10 +8,13 @@ namespace MergeLegion.Desktop.Rendering;
 /// rim pushed half a pixel out, over which each edge fades (<see cref="EdgeCoverage"/>): one triangle per
 /// edge, measuring its edge and the two beside it. Edges straight across or down the window stay hard and
 /// in place, so bands and tiles that share one meet exactly; a polygon of nothing else is a plain fan.
+/// A mesh that is to be turned afterwards fades every edge instead, since its straight ones will not stay so.
 /// Growing rounds the corners a mitre would make too sharp, as a stroke's joins do.
 /// </summary>
 internal sealed class FillTessellator
 {
+    private readonly bool hardStraightEdges;
+
     /// <summary>A grown corner may reach this many offsets from its point before it is rounded.</summary>
     private const float MiterLimit = 2f;
 
@@ -27,6 +30,12 @@ internal sealed class FillTessellator
     private Polygon moved = new();
     private Vector2[] rims = new Vector2[256];
     private Vector3[] lines = new Vector3[256];
+
+    /// <param name="hardStraightEdges">Whether edges straight across or down the target stay hard; false for a mesh that will be turned.</param>
+    public FillTessellator(bool hardStraightEdges = true)
+    {
+        this.hardStraightEdges = hardStraightEdges;
+    }
 
     /// <summary>
     /// Fills the polygon moved out by the offset (in by a negative one); false, with nothing added, when the
@@ -89,7 +98,7 @@ internal sealed class FillTessellator
         {
             centre += points[i];
             var edge = points[polygon.Next(i)] - points[i];
-            var faded = MathF.Abs(edge.X) > 1e-3f * MathF.Abs(edge.Y) && MathF.Abs(edge.Y) > 1e-3f * MathF.Abs(edge.X);
+            var faded = !hardStraightEdges || (MathF.Abs(edge.X) > 1e-3f * MathF.Abs(edge.Y) && MathF.Abs(edge.Y) > 1e-3f * MathF.Abs(edge.X));
             anyFaded |= faded;
             // An edge's line as its inward normal and offset, so the fill value of a point is one dot product;
             // a hard edge is a line nothing ever comes near.
