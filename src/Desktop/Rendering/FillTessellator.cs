@@ -52,6 +52,15 @@ internal sealed class FillTessellator
     public bool FillOutlined(ReadOnlySpan<Vector2> polygon, float halfWidth, TriangleBuffer inner, TriangleBuffer outer)
         => Prepare(polygon) && Emit(-halfWidth, inner) && Emit(halfWidth, outer);
 
+    /// <summary>
+    /// Fills the polygon grown by the half-width, as an outlined shape whose fill the shader lays inside the outline
+    /// (see <see cref="EdgeCoverage.OutlinedFill"/>): one mesh instead of two, for a tessellator that fades every edge,
+    /// since the fill starts where the rim's fade values pass the outline's width. False, with nothing added, when
+    /// it is not convex or is thinner than its outline.
+    /// </summary>
+    public bool FillOutlinedInOne(ReadOnlySpan<Vector2> polygon, float halfWidth, TriangleBuffer output)
+        => !hardStraightEdges && Prepare(polygon) && Move(-halfWidth) && Emit(halfWidth, output, band: 2f * halfWidth);
+
     /// <summary>Copies the polygon without repeated points and finds its outward normals; false when it is not convex.</summary>
     private bool Prepare(ReadOnlySpan<Vector2> polygon)
     {
@@ -78,8 +87,11 @@ internal sealed class FillTessellator
         return true;
     }
 
-    /// <summary>Fills the prepared polygon moved by the offset; false when shrinking turns an edge round.</summary>
-    private bool Emit(float offset, TriangleBuffer output)
+    /// <summary>
+    /// Fills the prepared polygon moved by the offset; false when shrinking turns an edge round, or when a band
+    /// (an outline in one, of that width) is asked for and one of the fan's triangles would not see it.
+    /// </summary>
+    private bool Emit(float offset, TriangleBuffer output, float band = 0f)
     {
         var polygon = offset == 0f ? shape : moved;
         if (offset != 0f && !Move(offset)) return false;
@@ -123,6 +135,7 @@ internal sealed class FillTessellator
         }
 
         centre /= count;
+        if (band > 0f && !SeesItsBand(polygon, centre, band)) return false;
         for (var i = 0; i < count; i++)
         {
             var (before, after) = (polygon.Previous(i), polygon.Next(i));
@@ -133,6 +146,66 @@ internal sealed class FillTessellator
 
         return true;
     }
+
+    /// <summary>
+    /// Whether every triangle of the fan finds the band along the rim by the three edges it measures: wherever
+    /// another edge is nearer than those three, it is farther than the band and its fade. A thin part (a strap,
+    /// a brim) fails, since its long sides come within the band of its short ends' triangles, which would show
+    /// the fill across the outline there.
+    /// </summary>
+    private bool SeesItsBand(Polygon polygon, Vector2 centre, float band)
+    {
+        var count = polygon.Count;
+        Span<Vector2> corners = stackalloc Vector2[3];
+        for (var i = 0; i < count; i++)
+        {
+            var (before, after) = (polygon.Previous(i), polygon.Next(i));
+            (corners[0], corners[1], corners[2]) = (centre, rims[i], rims[after]);
+            for (var j = 0; j < count; j++)
+            {
+                if (j == before || j == i || j == after) continue;
+                if (NearestWhereCloser(corners, lines[j], lines[before], lines[i], lines[after]) < band + 1f) return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The smallest value of the other edge's line over the part of the triangle where it is below all three
+    /// measured lines (infinity where it is nowhere): the triangle cut by each "other below measured" half-plane,
+    /// whose lowest corner holds the smallest value, since the value is affine.
+    /// </summary>
+    private static float NearestWhereCloser(ReadOnlySpan<Vector2> triangle, Vector3 other, Vector3 first, Vector3 second, Vector3 third)
+    {
+        Span<Vector2> part = stackalloc Vector2[8];
+        Span<Vector2> cut = stackalloc Vector2[8];
+        triangle.CopyTo(part);
+        var count = 3;
+        count = Cut(part[..count], other - first, cut);
+        count = Cut(cut[..count], other - second, part);
+        count = Cut(part[..count], other - third, cut);
+        var nearest = float.PositiveInfinity;
+        for (var k = 0; k < count; k++) nearest = Math.Min(nearest, Dot(other, cut[k]));
+        return nearest;
+    }
+
+    /// <summary>Keeps the part of the convex polygon where the affine function is at most zero; returns how many corners that has.</summary>
+    private static int Cut(ReadOnlySpan<Vector2> polygon, Vector3 function, Span<Vector2> kept)
+    {
+        var count = 0;
+        for (var k = 0; k < polygon.Length; k++)
+        {
+            var (a, b) = (polygon[k], polygon[(k + 1) % polygon.Length]);
+            var (at, bt) = (Dot(function, a), Dot(function, b));
+            if (at <= 0f) kept[count++] = a;
+            if ((at < 0f && bt > 0f) || (at > 0f && bt < 0f)) kept[count++] = a + (b - a) * (at / (at - bt));
+        }
+
+        return count;
+    }
+
+    private static float Dot(Vector3 line, Vector2 point) => line.X * point.X + line.Y * point.Y + line.Z;
 
     /// <summary>Moves every edge of the prepared polygon out by the offset into <see cref="moved"/>; false when an edge would turn round.</summary>
     private bool Move(float offset)

@@ -4,8 +4,8 @@ namespace MergeLegion.Desktop.Rendering;
 
 /// <summary>
 /// A fixed outline meshed for one stretch of its transform (see <see cref="LocalMeshCache"/>), its points in
-/// the outline's local space: the shape, or the outline's colour of an outlined fill, in <see cref="Outer"/>,
-/// that fill's own colour in <see cref="Inner"/>.
+/// the outline's local space: the shape in <see cref="Outer"/>, an outlined fill with its outline as the band
+/// along its rim (<see cref="OutlineBand"/>); <see cref="Inner"/> is for a tessellator that makes two.
 /// </summary>
 internal sealed class LocalMesh
 {
@@ -27,14 +27,18 @@ internal sealed class LocalMesh
     /// <summary>True when an outlined fill could not be one shape: the mesh is then the fill alone, and its outline is drawn on its own.</summary>
     public bool OutlineApart { get; private set; }
 
+    /// <summary>The outline's width, in pixels, when the mesh is an outlined fill in one; zero otherwise.</summary>
+    public float OutlineBand { get; private set; }
+
     /// <summary>The frame the mesh was last drawn in.</summary>
     public int LastDrawn { get; set; }
 
     /// <summary>Takes the meshes made in pixels at the transform (without its move) as this one's, in local space.</summary>
-    public void Keep(TriangleBuffer outer, TriangleBuffer inner, bool outlineApart, in Matrix3x2 toLocal)
+    public void Keep(TriangleBuffer outer, TriangleBuffer inner, bool outlineApart, float outlineBand, in Matrix3x2 toLocal)
     {
         this.toLocal = toLocal;
         OutlineApart = outlineApart;
+        OutlineBand = outlineBand;
         Outer.CopyFrom(outer, toLocal);
         Inner.CopyFrom(inner, toLocal);
     }

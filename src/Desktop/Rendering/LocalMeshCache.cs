@@ -10,7 +10,8 @@ namespace MergeLegion.Desktop.Rendering;
 /// transform without its move, because outline widths, rims and the corners dropped as too close are sizes in
 /// pixels; it serves while the part is drawn within a small stretch of that, so a turned, mirrored or moved
 /// part reuses it, and one grown or squashed beyond it is meshed again. Every edge of such a mesh fades, straight
-/// ones too, since it will be turned. A few sizes are kept per outline; outlines not drawn for a while are let go.
+/// ones too, since it will be turned, which lets an outlined part be one mesh with its outline as the band along
+/// its rim. A few sizes are kept per outline; outlines not drawn for a while are let go.
 /// </summary>
 internal sealed class LocalMeshCache
 {
@@ -33,7 +34,7 @@ internal sealed class LocalMeshCache
     private const int SweepEvery = 256;
 
     private readonly Dictionary<MeshKey, LocalMesh?[]> meshes = new();
-    private readonly PixelShapeMesher mesher = new(hardStraightEdges: false);
+    private readonly PixelShapeMesher mesher = new(forTurning: true);
     private readonly TriangleBuffer outer = new();
     private readonly TriangleBuffer inner = new();
     private Vector2[] pixels = new Vector2[256];
@@ -103,7 +104,8 @@ internal sealed class LocalMeshCache
         inner.Clear();
         var apart = !mesher.Mesh(points, key.Form, key.HalfWidth, outer, inner);
         if (apart) mesher.Mesh(points, ShapeForm.Fill, key.HalfWidth, outer, inner);
-        mesh.Keep(outer, inner, apart, toLocal);
+        var band = key.Form == ShapeForm.OutlinedFill && !apart && inner.IndexCount == 0 ? key.HalfWidth * 2f : 0f;
+        mesh.Keep(outer, inner, apart, band, toLocal);
     }
 
     private readonly record struct MeshKey(LocalShape Shape, ShapeForm Form, float HalfWidth);

@@ -138,13 +138,18 @@ internal sealed class RaylibRenderer : IDisposable
             return 0;
         }
 
-        Emit(shapes.Mesh, list[index + took - 1].Color, shapes.MeshToTarget);
-        Emit(shapes.Inner, command.Color, shapes.MeshToTarget);
+        var outline = list[index + took - 1].Color;
+        var fill = shapes.OutlineBand > 0f ? EdgeCoverage.OutlinedFill(shapes.OutlineBand, command.Color) : EdgeCoverage.OneColour;
+        Emit(shapes.Mesh, outline, fill, shapes.MeshToTarget);
+        Emit(shapes.Inner, command.Color, EdgeCoverage.OneColour, shapes.MeshToTarget);
         return took - 1;
     }
 
-    /// <summary>Queues the mesh in the colour, its points taken to the target's pixels by the transform.</summary>
-    private void Emit(TriangleBuffer mesh, EngineColor color, in Matrix3x2 toTarget)
+    /// <summary>
+    /// Queues the mesh in the colour (and the fill it carries, see <see cref="EdgeCoverage.OutlinedFill"/>), its
+    /// points taken to the target's pixels by the transform.
+    /// </summary>
+    private void Emit(TriangleBuffer mesh, EngineColor color, Vector2 fill, in Matrix3x2 toTarget)
     {
         if (mesh.IndexCount == 0) return;
         batch.UseShapes();
@@ -160,7 +165,7 @@ internal sealed class RaylibRenderer : IDisposable
                 for (var k = 0; k < 3; k++)
                 {
                     var index = indices[i + k];
-                    batch.Vertex(Vector2.Transform(points[index], toTarget), Vector2.Zero, color, edges[index]);
+                    batch.Vertex(Vector2.Transform(points[index], toTarget), fill, color, edges[index]);
                     batch.Index(corner + k);
                 }
             }
@@ -171,11 +176,11 @@ internal sealed class RaylibRenderer : IDisposable
         var first = batch.Reserve(points.Length, indices.Length);
         if (toTarget.IsIdentity)
         {
-            for (var i = 0; i < points.Length; i++) batch.Vertex(points[i], Vector2.Zero, color, edges[i]);
+            for (var i = 0; i < points.Length; i++) batch.Vertex(points[i], fill, color, edges[i]);
         }
         else
         {
-            for (var i = 0; i < points.Length; i++) batch.Vertex(Vector2.Transform(points[i], toTarget), Vector2.Zero, color, edges[i]);
+            for (var i = 0; i < points.Length; i++) batch.Vertex(Vector2.Transform(points[i], toTarget), fill, color, edges[i]);
         }
 
         for (var i = 0; i < indices.Length; i++) batch.Index(first + indices[i]);

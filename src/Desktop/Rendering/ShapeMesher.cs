@@ -17,7 +17,7 @@ namespace MergeLegion.Desktop.Rendering;
 /// </summary>
 internal sealed class ShapeMesher
 {
-    private readonly PixelShapeMesher fresh = new(hardStraightEdges: true);
+    private readonly PixelShapeMesher fresh = new(forTurning: false);
     private readonly LocalMeshCache kept = new();
     private readonly TriangleBuffer mesh = new();
     private readonly TriangleBuffer inner = new();
@@ -33,6 +33,12 @@ internal sealed class ShapeMesher
 
     /// <summary>The shape on top of <see cref="Mesh"/>, in the fill's colour, after <see cref="BuildAt"/> took an outlined fill.</summary>
     public TriangleBuffer Inner { get; private set; }
+
+    /// <summary>
+    /// The outline's width, in pixels, when <see cref="Mesh"/> is an outlined fill in one: the outline's colour in
+    /// that band along its rim, the fill's inside (see <see cref="EdgeCoverage.OutlinedFill"/>); zero otherwise.
+    /// </summary>
+    public float OutlineBand { get; private set; }
 
     /// <summary>Takes the points of <see cref="Mesh"/> and <see cref="Inner"/> to the target's pixels: identity unless they are a kept mesh.</summary>
     public Matrix3x2 MeshToTarget { get; private set; } = Matrix3x2.Identity;
@@ -53,7 +59,7 @@ internal sealed class ShapeMesher
     /// <param name="visible">The part of the canvas the command can show in (its clip within the canvas).</param>
     public int BuildAt(DrawList list, int index, int end, in CanvasMapping map, Rect visible)
     {
-        (Mesh, Inner, MeshToTarget) = (mesh, inner, Matrix3x2.Identity);
+        (Mesh, Inner, MeshToTarget, OutlineBand) = (mesh, inner, Matrix3x2.Identity, 0f);
         mesh.Clear();
         inner.Clear();
         ref readonly var command = ref list[index];
@@ -70,7 +76,7 @@ internal sealed class ShapeMesher
             var toPixels = command.LocalToCanvas * map.Matrix;
             if (kept.Find(shape, outlined ? ShapeForm.OutlinedFill : single, halfPixels, toPixels) is { } local)
             {
-                (Mesh, Inner, MeshToTarget) = (local.Outer, local.Inner, toPixels);
+                (Mesh, Inner, MeshToTarget, OutlineBand) = (local.Outer, local.Inner, toPixels, local.OutlineBand);
                 return outlined && !local.OutlineApart ? 2 : 1;
             }
         }

@@ -21,6 +21,9 @@ public class KeptMeshTests
     /// <summary>An ellipse off the origin and turned a little, so a wrong turn or mirror shows.</summary>
     private static readonly LocalShape Egg = new(Shapes.Ellipse(new Vector2[24], new Vector2(0.2f, 0.1f), 1.2f, 0.7f, 20f, 24));
 
+    /// <summary>A helmet's brim: so thin that, in one mesh, its ends' triangles would not see the outline of its long sides.</summary>
+    private static readonly LocalShape Brim = new(Shapes.RoundedRectangle(new Vector2[64], new Rect(-1.5f, -0.4f, 3f, 0.8f), 0.2f, 4));
+
     /// <summary>A shape at rest: ten pixels per unit, in the middle of the target.</summary>
     private static readonly Matrix3x2 AtRest = Matrix3x2.CreateScale(10f) * Matrix3x2.CreateTranslation(100f, 100f);
 
@@ -56,6 +59,36 @@ public class KeptMeshTests
         AssertSameDrawing(Fresh(paint, placed), now);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_outlined_part_shows_outline_and_fill_where_the_outline_under_the_shrunk_fill_would(bool thin)
+    {
+        var shape = thin ? Brim : Egg;
+        var mesher = new ShapeMesher();
+        var list = new DrawList { Transform = AtRest };
+        list.FillShape(shape, Color.White);
+        list.StrokeShape(shape, Ink / list.Scale, Color.Black);
+        Assert.Equal(2, mesher.BuildAt(list, 0, list.Count, Pixels, Visible));
+        var kept = Drawn.Of(mesher);
+        var (drawn, drawnInner) = (kept.InPixels(kept.Mesh), kept.InPixels(kept.Inner));
+
+        var (outline, fill) = (new TriangleBuffer(), new TriangleBuffer());
+        var outer = new PolylineSimplifier().Simplify(ToPixels(shape.Points, AtRest), closed: true, PolylineSimplifier.TolerancePixels);
+        Assert.True(new FillTessellator(hardStraightEdges: false).FillOutlined(outer, Ink / 2f, fill, outline));
+
+        Assert.Equal(thin, kept.Band == 0f);
+        ForEachPoint(point =>
+        {
+            var fillShare = CoverageRaster.CoverageAt(fill, point);
+            var outlineShare = (1f - fillShare) * CoverageRaster.CoverageAt(outline, point);
+            var shownFill = kept.Band > 0f ? CoverageRaster.FillShareAt(drawn, point, kept.Band) : CoverageRaster.CoverageAt(drawnInner, point);
+            var shownOutline = (1f - shownFill) * CoverageRaster.CoverageAt(drawn, point);
+            Assert.True(MathF.Abs(fillShare - shownFill) < 0.02f && MathF.Abs(outlineShare - shownOutline) < 0.02f,
+                $"at {point}: fill {shownFill} for {fillShare}, outline {shownOutline} for {outlineShare}");
+        });
+    }
+
     [Fact]
     public void An_outlined_part_that_turns_see_through_is_not_drawn_from_its_outlined_mesh()
     {
@@ -81,7 +114,7 @@ public class KeptMeshTests
         mesher.BuildAt(list, 0, list.Count, Pixels, Visible);
 
         var expected = new Drawn(new TriangleBuffer(), new TriangleBuffer(), Matrix3x2.Identity);
-        new PixelShapeMesher(hardStraightEdges: false).Mesh(ToPixels(other.Points, AtRest), ShapeForm.Fill, 0f, expected.Mesh, expected.Inner);
+        new PixelShapeMesher(forTurning: true).Mesh(ToPixels(other.Points, AtRest), ShapeForm.Fill, 0f, expected.Mesh, expected.Inner);
         AssertSameDrawing(expected, Drawn.Of(mesher));
         Assert.Equal(2, mesher.KeptShapes);
     }
@@ -117,7 +150,7 @@ public class KeptMeshTests
     /// <summary>The part meshed in the target's pixels where it is drawn, every edge fading as a kept mesh's do.</summary>
     private static Drawn Fresh(Paint paint, Matrix3x2 placement)
     {
-        var drawn = new Drawn(new TriangleBuffer(), new TriangleBuffer(), Matrix3x2.Identity);
+        var (outer, inner) = (new TriangleBuffer(), new TriangleBuffer());
         const float halfWidth = Ink / 2f;
         var form = paint switch
         {
@@ -125,8 +158,8 @@ public class KeptMeshTests
             Paint.Fill => ShapeForm.Fill,
             _ => ShapeForm.ClosedStroke,
         };
-        Assert.True(new PixelShapeMesher(hardStraightEdges: false).Mesh(ToPixels(Egg.Points, placement), form, halfWidth, drawn.Mesh, drawn.Inner));
-        return drawn;
+        Assert.True(new PixelShapeMesher(forTurning: true).Mesh(ToPixels(Egg.Points, placement), form, halfWidth, outer, inner));
+        return new Drawn(outer, inner, Matrix3x2.Identity, form == ShapeForm.OutlinedFill && inner.IndexCount == 0 ? Ink : 0f);
     }
 
     private static Vector2[] ToPixels(ReadOnlySpan<Vector2> local, Matrix3x2 placement)
@@ -143,25 +176,41 @@ public class KeptMeshTests
     private static void AssertSameDrawing(Drawn expected, Drawn actual)
     {
         Assert.NotEqual(0, expected.Mesh.IndexCount);
-        foreach (var (fresh, kept) in new[] { (expected.Mesh, actual.Mesh), (expected.Inner, actual.Inner) })
+        Assert.Equal(expected.Band, actual.Band);
+        foreach (var (fresh, kept) in new[] { (expected.Mesh, actual.InPixels(actual.Mesh)), (expected.Inner, actual.InPixels(actual.Inner)) })
         {
-            var drawn = new TriangleBuffer();
-            drawn.CopyFrom(kept, actual.ToTarget);
-            Assert.Equal(fresh.IndexCount, drawn.IndexCount);
-            for (var y = 50f; y < 150f; y += 0.75f)
+            Assert.Equal(fresh.IndexCount, kept.IndexCount);
+            ForEachPoint(point =>
             {
-                for (var x = 50f; x < 150f; x += 0.75f)
+                Assert.True(MathF.Abs(CoverageRaster.CoverageAt(fresh, point) - CoverageRaster.CoverageAt(kept, point)) < 2e-3f, $"covered differently at {point}");
+                if (expected.Band > 0f)
                 {
-                    var point = new Vector2(x, y);
-                    Assert.True(MathF.Abs(CoverageRaster.CoverageAt(fresh, point) - CoverageRaster.CoverageAt(drawn, point)) < 2e-3f, $"covered differently at {point}");
+                    var share = CoverageRaster.FillShareAt(fresh, point, expected.Band) - CoverageRaster.FillShareAt(kept, point, actual.Band);
+                    Assert.True(MathF.Abs(share) < 2e-3f, $"filled differently at {point}");
                 }
-            }
+            });
+        }
+    }
+
+    /// <summary>Pixel centres and the points between them, over the part wherever the cases put it.</summary>
+    private static void ForEachPoint(Action<Vector2> check)
+    {
+        for (var y = 50f; y < 150f; y += 0.75f)
+        {
+            for (var x = 50f; x < 150f; x += 0.75f) check(new Vector2(x, y));
         }
     }
 
     /// <summary>What the mesher gave: its meshes and the transform to the target's pixels.</summary>
-    private sealed record Drawn(TriangleBuffer Mesh, TriangleBuffer Inner, Matrix3x2 ToTarget)
+    private sealed record Drawn(TriangleBuffer Mesh, TriangleBuffer Inner, Matrix3x2 ToTarget, float Band = 0f)
     {
-        public static Drawn Of(ShapeMesher mesher) => new(mesher.Mesh, mesher.Inner, mesher.MeshToTarget);
+        public static Drawn Of(ShapeMesher mesher) => new(mesher.Mesh, mesher.Inner, mesher.MeshToTarget, mesher.OutlineBand);
+
+        public TriangleBuffer InPixels(TriangleBuffer mesh)
+        {
+            var pixels = new TriangleBuffer();
+            pixels.CopyFrom(mesh, ToTarget);
+            return pixels;
+        }
     }
 }
