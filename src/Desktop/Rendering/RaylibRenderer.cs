@@ -173,16 +173,6 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        var first = batch.Reserve(points.Length, indices.Length);
-        if (toTarget.IsIdentity)
-        {
-            for (var i = 0; i < points.Length; i++) batch.Vertex(points[i], fill, color, edges[i]);
-        }
-        else
-        {
-            for (var i = 0; i < points.Length; i++) batch.Vertex(Vector2.Transform(points[i], toTarget), fill, color, edges[i]);
-        }
-
-        for (var i = 0; i < indices.Length; i++) batch.Index(first + indices[i]);
+        batch.AddMesh(points, edges, indices, toTarget, color, fill);
     }
 }
