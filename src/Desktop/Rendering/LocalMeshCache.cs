@@ -15,14 +15,15 @@ namespace MergeLegion.Desktop.Rendering;
 /// </summary>
 internal sealed class LocalMeshCache
 {
-    /// <summary>Sizes kept per outline, form and outline width: a troop on the field, its card, a bigger one on the chest screen.</summary>
-    private const int SizesPerShape = 4;
+    /// <summary>Sizes kept per outline, form and outline width: troops of several levels share parts at sizes of their own.</summary>
+    private const int SizesPerShape = 8;
 
     /// <summary>
     /// How far the squared lengths of a part's transform may differ from those its mesh was made at, as a share:
-    /// 4 % is 2 % of length, which moves an outline's edges by a few hundredths of a pixel.
+    /// 8 % is 4 % of length, which makes an outline and a rim's fade that much wider or narrower, a few hundredths
+    /// of a pixel, while the battle camera's zoom glides.
     /// </summary>
-    private const float StretchTolerance = 0.04f;
+    private const float StretchTolerance = 0.08f;
 
     /// <summary>Half-widths are kept to this step of a pixel, so rounding in the width's arithmetic makes no new meshes.</summary>
     private const float WidthStep = 1f / 64f;
@@ -30,7 +31,8 @@ internal sealed class LocalMeshCache
     /// <summary>A transform that flattens the outline more than this (pixels squared per unit squared) is meshed afresh each time.</summary>
     private const float FlatDeterminant = 1e-6f;
 
-    private const int FramesKept = 600;
+    /// <summary>A minute: a troop kind's meshes outlast a visit to the board between two battles.</summary>
+    private const int FramesKept = 3600;
     private const int SweepEvery = 256;
 
     private readonly Dictionary<MeshKey, LocalMesh?[]> meshes = new();
@@ -68,13 +70,13 @@ internal sealed class LocalMeshCache
         var key = new MeshKey(shape, form, MathF.Round(halfWidth / WidthStep) * WidthStep);
         if (!meshes.TryGetValue(key, out var sizes)) meshes[key] = sizes = new LocalMesh?[SizesPerShape];
 
-        var oldest = 0;
+        var (oldest, free) = (-1, -1);
         for (var i = 0; i < sizes.Length; i++)
         {
             var mesh = sizes[i];
             if (mesh == null)
             {
-                oldest = i;
+                free = i;
                 break;
             }
 
@@ -84,10 +86,13 @@ internal sealed class LocalMeshCache
                 return mesh;
             }
 
-            if (mesh.LastDrawn < sizes[oldest]!.LastDrawn) oldest = i;
+            if (oldest < 0 || mesh.LastDrawn < sizes[oldest]!.LastDrawn) oldest = i;
         }
 
-        var made = sizes[oldest] ??= new LocalMesh(StretchTolerance);
+        // A new size takes a place of its own only beside sizes drawn this frame too (a troop and its card): a part
+        // that shrinks as it falls, or squashes as it strikes, remakes its last mesh instead of taking more places.
+        var slot = oldest >= 0 && (sizes[oldest]!.LastDrawn != frame || free < 0) ? oldest : free;
+        var made = sizes[slot] ??= new LocalMesh(StretchTolerance);
         Make(made, key, linear, toLocal);
         made.LastDrawn = frame;
         return made;

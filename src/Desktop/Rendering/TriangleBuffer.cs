@@ -41,12 +41,12 @@ internal sealed class TriangleBuffer
         IndexCount = 0;
     }
 
-    /// <summary>Becomes a copy of the mesh with its points transformed; grows to just its size, to keep many.</summary>
+    /// <summary>Becomes a copy of the mesh with its points transformed; grows to about its size (a little more, for a larger remake), to keep many.</summary>
     public void CopyFrom(TriangleBuffer source, in Matrix3x2 transform)
     {
         var (count, indexCount) = (source.PointCount, source.IndexCount);
-        if (points.Length < count) (points, edges) = (new Vector2[count], new Vector3[count]);
-        if (indices.Length < indexCount) indices = new int[indexCount];
+        if (points.Length < count) (points, edges) = (new Vector2[count + count / 4], new Vector3[count + count / 4]);
+        if (indices.Length < indexCount) indices = new int[indexCount + indexCount / 4];
         for (var i = 0; i < count; i++) points[i] = Vector2.Transform(source.points[i], transform);
         Array.Copy(source.edges, edges, count);
         Array.Copy(source.indices, indices, indexCount);

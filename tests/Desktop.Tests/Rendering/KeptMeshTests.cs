@@ -124,9 +124,10 @@ public class KeptMeshTests
     {
         var mesher = new ShapeMesher();
         Draw(mesher, Paint.OutlinedFill, AtRest, Color.White);
+        for (var frame = 0; frame < 1000; frame++) mesher.BeginFrame();
         Assert.Equal(1, mesher.KeptShapes);
 
-        for (var frame = 0; frame < 1000; frame++) mesher.BeginFrame();
+        for (var frame = 0; frame < 5000; frame++) mesher.BeginFrame();
 
         Assert.Equal(0, mesher.KeptShapes);
     }
