@@ -27,8 +27,6 @@ public abstract class ShapeAttachment : Attachment
     public bool Outlined { get; }
 
     /// <summary>The outline in bone space, counter-clockwise.</summary>
-    public ReadOnlySpan<Vector2> Outline => Shape.Points;
-
     private LocalShape Shape => shape ??= new LocalShape(BuildOutline());
 
     public sealed override void Draw(DrawList list, in AttachmentPaint paint)
