@@ -131,6 +131,7 @@ public sealed class RenderBench : IBenchCommand
     private static long MeshAll(DrawList list, ShapeMesher mesher, in CanvasMapping map)
     {
         long triangles = 0;
+        mesher.BeginFrame();
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var command = ref list[i];

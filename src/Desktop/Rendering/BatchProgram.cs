@@ -9,16 +9,25 @@ namespace MergeLegion.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class BatchProgram : IDisposable
 {
-    /// <summary>Shapes: the vertex colour, faded at the rim by the edge values. No texture is read, which the software rasteriser pays dearly for.</summary>
+    /// <summary>
+    /// Shapes: the vertex colour, faded at the rim by the edge values; an outlined fill in one turns into its fill
+    /// colour where the values pass the outline's width (see <see cref="EdgeCoverage.OutlinedFill"/>). No texture
+    /// is read, which the software rasteriser pays dearly for.
+    /// </summary>
     public const string ShapeFragment = """
         #version 330
         flat in vec4 fragColor;
+        flat in vec2 fragFill;
         in vec3 fragEdge;
         out vec4 finalColor;
         void main()
         {
-            float alpha = fragColor.a * clamp(min(fragEdge.x, min(fragEdge.y, fragEdge.z)), 0.0, 1.0);
-            finalColor = vec4(fragColor.rgb * alpha, alpha);
+            float inside = min(fragEdge.x, min(fragEdge.y, fragEdge.z));
+            float alpha = fragColor.a * clamp(inside, 0.0, 1.0);
+            vec4 rim = vec4(fragColor.rgb * alpha, alpha);
+            float fill = clamp(inside - fragFill.x, 0.0, 1.0);
+            vec3 fillColor = vec3(floor(fragFill.y / 65536.0), mod(floor(fragFill.y / 256.0), 256.0), mod(fragFill.y, 256.0)) / 255.0;
+            finalColor = mix(rim, vec4(fillColor, 1.0), fill);
         }
         """;
 
@@ -44,11 +53,13 @@ internal sealed unsafe class BatchProgram : IDisposable
         uniform vec4 toClip;
         flat out vec4 fragColor;
         out vec2 fragTexCoord;
+        flat out vec2 fragFill;
         out vec3 fragEdge;
         void main()
         {
             fragColor = vertexColor;
             fragTexCoord = vertexTexCoord;
+            fragFill = vertexTexCoord;
             fragEdge = vertexNormal;
             gl_Position = vec4(vertexPosition * toClip.xy + toClip.zw, 0.0, 1.0);
         }

@@ -14,6 +14,9 @@ internal readonly record struct CanvasMapping(float Scale, Vector2 Offset, int W
     /// <summary>Canvas units covered by one window pixel.</summary>
     public float PixelSize => 1f / Scale;
 
+    /// <summary>The mapping as a transform, to follow another one (a shape's local space to the canvas).</summary>
+    public Matrix3x2 Matrix => new(Scale, 0f, 0f, -Scale, Offset.X, WindowHeight - Offset.Y);
+
     public Vector2 ToWindow(Vector2 canvas)
         => new(canvas.X * Scale + Offset.X, WindowHeight - (canvas.Y * Scale + Offset.Y));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Desktop.Rendering;
 
@@ -12,7 +13,10 @@ namespace MergeLegion.Desktop.Rendering;
 /// Two faded edges that coincide let the backdrop through a quarter, so shapes cut into pieces overlap
 /// their pieces, and edges straight across or down the window (bands, tiles, panels) do not fade at all:
 /// they stay where they are and cover the pixels whose centres they cover, so see-through bands that share
-/// one neither overlap nor part. A glyph or a picture is solid.
+/// one neither overlap nor part. A glyph or a picture is solid. An opaque fill with its own outline can be
+/// one fill grown to the outline's outer edge, in the outline's colour, that turns into the fill's colour where
+/// its values pass the outline's width (<see cref="OutlinedFill"/>): the same pixels as the outline drawn under
+/// the fill shrunk to its inner edge, with half the triangles and no pixel painted twice.
 /// </summary>
 internal static class EdgeCoverage
 {
@@ -35,6 +39,19 @@ internal static class EdgeCoverage
     public static Vector3 StrokeOffset(float across, float halfWidth)
         => new(halfWidth + StrokeFringe - across, halfWidth + StrokeFringe + across, Far);
 
+    /// <summary>A shape of one colour: its fill starts beyond any value.</summary>
+    public static readonly Vector2 OneColour = new(Far, 0f);
+
     /// <summary>The coverage the shape shader gives a pixel with these values.</summary>
     public static float Coverage(Vector3 edge) => Math.Clamp(Math.Min(edge.X, Math.Min(edge.Y, edge.Z)), 0f, 1f);
+
+    /// <summary>
+    /// What a shape's vertices carry (on the texture coordinates, which shapes do not read) when it is an outlined
+    /// fill in one: the outline's width in pixels, and the opaque fill colour's red, green and blue as one whole
+    /// number below 2²⁴, which a float holds exactly.
+    /// </summary>
+    public static Vector2 OutlinedFill(float outlineWidth, Color fill) => new(outlineWidth, fill.R * 65536f + fill.G * 256f + fill.B);
+
+    /// <summary>How much of the fill's colour the shape shader shows at a pixel with these values, for an outline of the width.</summary>
+    public static float FillShare(Vector3 edge, float outlineWidth) => Math.Clamp(Math.Min(edge.X, Math.Min(edge.Y, edge.Z)) - outlineWidth, 0f, 1f);
 }

@@ -8,10 +8,13 @@ namespace MergeLegion.Desktop.Rendering;
 /// rim pushed half a pixel out, over which each edge fades (<see cref="EdgeCoverage"/>): one triangle per
 /// edge, measuring its edge and the two beside it. Edges straight across or down the window stay hard and
 /// in place, so bands and tiles that share one meet exactly; a polygon of nothing else is a plain fan.
+/// A mesh that is to be turned afterwards fades every edge instead, since its straight ones will not stay so.
 /// Growing rounds the corners a mitre would make too sharp, as a stroke's joins do.
 /// </summary>
 internal sealed class FillTessellator
 {
+    private readonly bool hardStraightEdges;
+
     /// <summary>A grown corner may reach this many offsets from its point before it is rounded.</summary>
     private const float MiterLimit = 2f;
 
@@ -28,6 +31,12 @@ internal sealed class FillTessellator
     private Vector2[] rims = new Vector2[256];
     private Vector3[] lines = new Vector3[256];
 
+    /// <param name="hardStraightEdges">Whether edges straight across or down the target stay hard; false for a mesh that will be turned.</param>
+    public FillTessellator(bool hardStraightEdges = true)
+    {
+        this.hardStraightEdges = hardStraightEdges;
+    }
+
     /// <summary>
     /// Fills the polygon moved out by the offset (in by a negative one); false, with nothing added, when the
     /// polygon is not convex or shrinking it would turn it inside out.
@@ -42,6 +51,15 @@ internal sealed class FillTessellator
     /// </summary>
     public bool FillOutlined(ReadOnlySpan<Vector2> polygon, float halfWidth, TriangleBuffer inner, TriangleBuffer outer)
         => Prepare(polygon) && Emit(-halfWidth, inner) && Emit(halfWidth, outer);
+
+    /// <summary>
+    /// Fills the polygon grown by the half-width, as an outlined shape whose fill the shader lays inside the outline
+    /// (see <see cref="EdgeCoverage.OutlinedFill"/>): one mesh instead of two, for a tessellator that fades every edge,
+    /// since the fill starts where the rim's fade values pass the outline's width. False, with nothing added, when
+    /// it is not convex or is thinner than its outline.
+    /// </summary>
+    public bool FillOutlinedInOne(ReadOnlySpan<Vector2> polygon, float halfWidth, TriangleBuffer output)
+        => !hardStraightEdges && Prepare(polygon) && Move(-halfWidth) && Emit(halfWidth, output, band: 2f * halfWidth);
 
     /// <summary>Copies the polygon without repeated points and finds its outward normals; false when it is not convex.</summary>
     private bool Prepare(ReadOnlySpan<Vector2> polygon)
@@ -69,8 +87,11 @@ internal sealed class FillTessellator
         return true;
     }
 
-    /// <summary>Fills the prepared polygon moved by the offset; false when shrinking turns an edge round.</summary>
-    private bool Emit(float offset, TriangleBuffer output)
+    /// <summary>
+    /// Fills the prepared polygon moved by the offset; false when shrinking turns an edge round, or when a band
+    /// (an outline in one, of that width) is asked for and one of the fan's triangles would not see it.
+    /// </summary>
+    private bool Emit(float offset, TriangleBuffer output, float band = 0f)
     {
         var polygon = offset == 0f ? shape : moved;
         if (offset != 0f && !Move(offset)) return false;
@@ -89,7 +110,7 @@ internal sealed class FillTessellator
         {
             centre += points[i];
             var edge = points[polygon.Next(i)] - points[i];
-            var faded = MathF.Abs(edge.X) > 1e-3f * MathF.Abs(edge.Y) && MathF.Abs(edge.Y) > 1e-3f * MathF.Abs(edge.X);
+            var faded = !hardStraightEdges || (MathF.Abs(edge.X) > 1e-3f * MathF.Abs(edge.Y) && MathF.Abs(edge.Y) > 1e-3f * MathF.Abs(edge.X));
             anyFaded |= faded;
             // An edge's line as its inward normal and offset, so the fill value of a point is one dot product;
             // a hard edge is a line nothing ever comes near.
@@ -114,6 +135,7 @@ internal sealed class FillTessellator
         }
 
         centre /= count;
+        if (band > 0f && !SeesItsBand(polygon, centre, band)) return false;
         for (var i = 0; i < count; i++)
         {
             var (before, after) = (polygon.Previous(i), polygon.Next(i));
@@ -124,6 +146,66 @@ internal sealed class FillTessellator
 
         return true;
     }
+
+    /// <summary>
+    /// Whether every triangle of the fan finds the band along the rim by the three edges it measures: wherever
+    /// another edge is nearer than those three, it is farther than the band and its fade. A thin part (a strap,
+    /// a brim) fails, since its long sides come within the band of its short ends' triangles, which would show
+    /// the fill across the outline there.
+    /// </summary>
+    private bool SeesItsBand(Polygon polygon, Vector2 centre, float band)
+    {
+        var count = polygon.Count;
+        Span<Vector2> corners = stackalloc Vector2[3];
+        for (var i = 0; i < count; i++)
+        {
+            var (before, after) = (polygon.Previous(i), polygon.Next(i));
+            (corners[0], corners[1], corners[2]) = (centre, rims[i], rims[after]);
+            for (var j = 0; j < count; j++)
+            {
+                if (j == before || j == i || j == after) continue;
+                if (NearestWhereCloser(corners, lines[j], lines[before], lines[i], lines[after]) < band + 1f) return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The smallest value of the other edge's line over the part of the triangle where it is below all three
+    /// measured lines (infinity where it is nowhere): the triangle cut by each "other below measured" half-plane,
+    /// whose lowest corner holds the smallest value, since the value is affine.
+    /// </summary>
+    private static float NearestWhereCloser(ReadOnlySpan<Vector2> triangle, Vector3 other, Vector3 first, Vector3 second, Vector3 third)
+    {
+        Span<Vector2> part = stackalloc Vector2[8];
+        Span<Vector2> cut = stackalloc Vector2[8];
+        triangle.CopyTo(part);
+        var count = 3;
+        count = Cut(part[..count], other - first, cut);
+        count = Cut(cut[..count], other - second, part);
+        count = Cut(part[..count], other - third, cut);
+        var nearest = float.PositiveInfinity;
+        for (var k = 0; k < count; k++) nearest = Math.Min(nearest, Dot(other, cut[k]));
+        return nearest;
+    }
+
+    /// <summary>Keeps the part of the convex polygon where the affine function is at most zero; returns how many corners that has.</summary>
+    private static int Cut(ReadOnlySpan<Vector2> polygon, Vector3 function, Span<Vector2> kept)
+    {
+        var count = 0;
+        for (var k = 0; k < polygon.Length; k++)
+        {
+            var (a, b) = (polygon[k], polygon[(k + 1) % polygon.Length]);
+            var (at, bt) = (Dot(function, a), Dot(function, b));
+            if (at <= 0f) kept[count++] = a;
+            if ((at < 0f && bt > 0f) || (at > 0f && bt < 0f)) kept[count++] = a + (b - a) * (at / (at - bt));
+        }
+
+        return count;
+    }
+
+    private static float Dot(Vector3 line, Vector2 point) => line.X * point.X + line.Y * point.Y + line.Z;
 
     /// <summary>Moves every edge of the prepared polygon out by the offset into <see cref="moved"/>; false when an edge would turn round.</summary>
     private bool Move(float offset)

@@ -40,6 +40,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var map = CanvasMapping.FromViewport();
         batch.Begin(Screen.width, Screen.height);
+        shapes.BeginFrame();
         pictures.BeginFrame();
         var canvas = map.ToWindow(CanvasRect);
         batch.ClearWindow(new PixelRect(0, 0, Screen.width, Screen.height), LetterboxColor);
@@ -137,12 +138,18 @@ internal sealed class RaylibRenderer : IDisposable
             return 0;
         }
 
-        Emit(shapes.Mesh, list[index + took - 1].Color);
-        Emit(shapes.Inner, command.Color);
+        var outline = list[index + took - 1].Color;
+        var fill = shapes.OutlineBand > 0f ? EdgeCoverage.OutlinedFill(shapes.OutlineBand, command.Color) : EdgeCoverage.OneColour;
+        Emit(shapes.Mesh, outline, fill, shapes.MeshToTarget);
+        Emit(shapes.Inner, command.Color, EdgeCoverage.OneColour, shapes.MeshToTarget);
         return took - 1;
     }
 
-    private void Emit(TriangleBuffer mesh, EngineColor color)
+    /// <summary>
+    /// Queues the mesh in the colour (and the fill it carries, see <see cref="EdgeCoverage.OutlinedFill"/>), its
+    /// points taken to the target's pixels by the transform.
+    /// </summary>
+    private void Emit(TriangleBuffer mesh, EngineColor color, Vector2 fill, in Matrix3x2 toTarget)
     {
         if (mesh.IndexCount == 0) return;
         batch.UseShapes();
@@ -158,7 +165,7 @@ internal sealed class RaylibRenderer : IDisposable
                 for (var k = 0; k < 3; k++)
                 {
                     var index = indices[i + k];
-                    batch.Vertex(points[index], Vector2.Zero, color, edges[index]);
+                    batch.Vertex(Vector2.Transform(points[index], toTarget), fill, color, edges[index]);
                     batch.Index(corner + k);
                 }
             }
@@ -166,8 +173,6 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        var first = batch.Reserve(points.Length, indices.Length);
-        for (var i = 0; i < points.Length; i++) batch.Vertex(points[i], Vector2.Zero, color, edges[i]);
-        for (var i = 0; i < indices.Length; i++) batch.Index(first + indices[i]);
+        batch.AddMesh(points, edges, indices, toTarget, color, fill);
     }
 }

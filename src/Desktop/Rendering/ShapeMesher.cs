@@ -4,29 +4,50 @@ using MergeLegion.Engine.Rendering;
 namespace MergeLegion.Desktop.Rendering;
 
 /// <summary>
-/// Turns a shape of the draw list into an indexed mesh in the target's pixels: a fill as a fan, a stroke
-/// as thick segments, each first rid of the corners the pixels cannot show, with rims that fade over
-/// their edge pixels (<see cref="EdgeCoverage"/>). The shape's points are mapped to pixels once, before
-/// anything is cut, so the tessellators work in pixels. An opaque convex fill followed by its own
-/// outline, as every outlined part of a troop is, becomes two fills instead: the shape grown to the
-/// outline's outer edge in the outline's colour, and the shape shrunk to its inner edge on top; a third
-/// fewer triangles, with the same look but for the inner half of a translucent outline, which shows the
-/// backdrop through it instead of the fill. A shape wholly outside the visible part of the canvas (the
-/// far end of the battlefield, the enemy's board while the camera shows the player's) gives no triangles
+/// Turns a shape of the draw list into an indexed mesh and the transform that takes it to the target's pixels.
+/// A shape of a fixed outline (<see cref="LocalShape"/>, a troop's body part) gets its kept mesh, made once in
+/// the outline's local space (<see cref="LocalMeshCache"/>); any other is meshed in pixels, its points mapped
+/// once, before anything is cut, so the tessellators work in pixels (<see cref="PixelShapeMesher"/>). An opaque
+/// convex fill followed by its own outline, as every outlined part of a troop is, becomes two fills instead:
+/// the shape grown to the outline's outer edge in the outline's colour, and the shape shrunk to its inner edge
+/// on top; a third fewer triangles, with the same look but for the inner half of a translucent outline, which
+/// shows the backdrop through it instead of the fill. A shape wholly outside the visible part of the canvas
+/// (the far end of the battlefield, the enemy's board while the camera shows the player's) gives no triangles
 /// at all. No GPU involved, so the render bench measures this part headless.
 /// </summary>
 internal sealed class ShapeMesher
 {
-    private readonly StrokeTessellator strokes = new();
-    private readonly FillTessellator fills = new();
-    private readonly PolylineSimplifier simplifier = new();
+    private readonly PixelShapeMesher fresh = new(forTurning: false);
+    private readonly LocalMeshCache kept = new();
+    private readonly TriangleBuffer mesh = new();
+    private readonly TriangleBuffer inner = new();
     private Vector2[] pixels = new Vector2[256];
 
-    /// <summary>The shape, in the target's pixels.</summary>
-    public TriangleBuffer Mesh { get; } = new();
+    public ShapeMesher()
+    {
+        (Mesh, Inner) = (mesh, inner);
+    }
+
+    /// <summary>The shape, in the points <see cref="MeshToTarget"/> takes to the target's pixels.</summary>
+    public TriangleBuffer Mesh { get; private set; }
 
     /// <summary>The shape on top of <see cref="Mesh"/>, in the fill's colour, after <see cref="BuildAt"/> took an outlined fill.</summary>
-    public TriangleBuffer Inner { get; } = new();
+    public TriangleBuffer Inner { get; private set; }
+
+    /// <summary>
+    /// The outline's width, in pixels, when <see cref="Mesh"/> is an outlined fill in one: the outline's colour in
+    /// that band along its rim, the fill's inside (see <see cref="EdgeCoverage.OutlinedFill"/>); zero otherwise.
+    /// </summary>
+    public float OutlineBand { get; private set; }
+
+    /// <summary>Takes the points of <see cref="Mesh"/> and <see cref="Inner"/> to the target's pixels: identity unless they are a kept mesh.</summary>
+    public Matrix3x2 MeshToTarget { get; private set; } = Matrix3x2.Identity;
+
+    /// <summary>Outlines whose meshes are kept, for tests.</summary>
+    public int KeptShapes => kept.ShapeCount;
+
+    /// <summary>Call once a frame: kept meshes not drawn for a while are let go.</summary>
+    public void BeginFrame() => kept.BeginFrame();
 
     /// <summary>
     /// Meshes the command at the index into <see cref="Mesh"/>; when it is an opaque convex fill followed (before
@@ -38,8 +59,9 @@ internal sealed class ShapeMesher
     /// <param name="visible">The part of the canvas the command can show in (its clip within the canvas).</param>
     public int BuildAt(DrawList list, int index, int end, in CanvasMapping map, Rect visible)
     {
-        Mesh.Clear();
-        Inner.Clear();
+        (Mesh, Inner, MeshToTarget, OutlineBand) = (mesh, inner, Matrix3x2.Identity, 0f);
+        mesh.Clear();
+        inner.Clear();
         ref readonly var command = ref list[index];
         if (command.Kind is not (DrawCommandKind.Fill or DrawCommandKind.Stroke)) return 0;
         var outline = list.PointsOf(command);
@@ -47,31 +69,29 @@ internal sealed class ShapeMesher
         var thickness = command.Kind == DrawCommandKind.Stroke || outlined ? Math.Max(list[index + (outlined ? 1 : 0)].Thickness, map.PixelSize) : 0f;
         if (!Overlaps(outline, thickness, visible)) return outlined ? 2 : 1;
 
-        var points = ToPixels(outline, map);
         var halfPixels = thickness * map.Scale / 2f;
-        if (outlined)
+        var single = command.Kind == DrawCommandKind.Fill ? ShapeForm.Fill : command.Closed ? ShapeForm.ClosedStroke : ShapeForm.OpenStroke;
+        if (command.Shape is { } shape && (!outlined || list[index + 1].Shape == shape))
         {
-            var kept = simplifier.Simplify(points, closed: true, PolylineSimplifier.TolerancePixels);
-            if (fills.FillOutlined(kept, halfPixels, Inner, Mesh)) return 2;
+            var toPixels = command.LocalToCanvas * map.Matrix;
+            if (kept.Find(shape, outlined ? ShapeForm.OutlinedFill : single, halfPixels, toPixels) is { } local)
+            {
+                (Mesh, Inner, MeshToTarget, OutlineBand) = (local.Outer, local.Inner, toPixels, local.OutlineBand);
+                return outlined && !local.OutlineApart ? 2 : 1;
+            }
         }
 
-        if (command.Kind == DrawCommandKind.Fill)
-        {
-            var kept = simplifier.Simplify(points, closed: true, PolylineSimplifier.TolerancePixels);
-            if (!fills.Fill(kept, 0f, Mesh)) Mesh.AddFan(kept);
-        }
-        else
-        {
-            strokes.Stroke(simplifier.Simplify(points, command.Closed, PolylineSimplifier.TolerancePixels), halfPixels * 2f, command.Closed, Mesh, fade: true);
-        }
-
+        var points = ToPixels(outline, map);
+        if (outlined && fresh.Mesh(points, ShapeForm.OutlinedFill, halfPixels, mesh, inner)) return 2;
+        fresh.Mesh(points, single, halfPixels, mesh, inner);
         return 1;
     }
 
     private static bool IsOutlinedFill(DrawList list, in DrawCommand fill, in DrawCommand outline)
         => fill.Kind == DrawCommandKind.Fill && fill.Color.A == 255
         && outline.Kind == DrawCommandKind.Stroke && outline.Closed && fill.Clip == outline.Clip
-        && list.PointsOf(fill).SequenceEqual(list.PointsOf(outline));
+        && ((fill.Shape != null && fill.Shape == outline.Shape && fill.LocalToCanvas == outline.LocalToCanvas)
+            || list.PointsOf(fill).SequenceEqual(list.PointsOf(outline)));
 
     private ReadOnlySpan<Vector2> ToPixels(ReadOnlySpan<Vector2> canvas, in CanvasMapping map)
     {

@@ -123,6 +123,28 @@ internal sealed unsafe class TriangleBatch : IDisposable
     /// <summary>Adds one corner of a triangle, counted as <see cref="Reserve"/> returned.</summary>
     public void Index(int vertex) => indices[IndexCount++] = (ushort)vertex;
 
+    /// <summary>
+    /// Adds a mesh that fits in a segment, its points taken to the target's pixels by the transform, every vertex in
+    /// the colour and with the texture coordinates; one tight pass, since a battle frame has tens of thousands.
+    /// </summary>
+    public void AddMesh(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector3> edges, ReadOnlySpan<int> meshIndices, in Matrix3x2 toTarget, EngineColor color, Vector2 uv)
+    {
+        var first = Reserve(points.Length, meshIndices.Length);
+        var vertex = vertices + VertexCount;
+        var (across, down, shift) = (new Vector2(toTarget.M11, toTarget.M12), new Vector2(toTarget.M21, toTarget.M22), toTarget.Translation);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var position = across * points[i].X + down * points[i].Y + shift;
+            var edge = edges[i];
+            vertex[i] = new BatchVertex(position.X, position.Y, uv.X, uv.Y, color.R, color.G, color.B, color.A, edge.X, edge.Y, edge.Z);
+        }
+
+        var index = indices + IndexCount;
+        for (var i = 0; i < meshIndices.Length; i++) index[i] = (ushort)(first + meshIndices[i]);
+        VertexCount += points.Length;
+        IndexCount += meshIndices.Length;
+    }
+
     /// <summary>An axis-aligned textured rectangle in target pixels, as two solid triangles.</summary>
     public void AddQuad(Vector2 topLeft, Vector2 bottomRight, Vector2 uvTopLeft, Vector2 uvBottomRight, EngineColor color)
     {

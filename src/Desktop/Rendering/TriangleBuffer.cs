@@ -3,7 +3,7 @@ using System.Numerics;
 namespace MergeLegion.Desktop.Rendering;
 
 /// <summary>
-/// A reusable indexed mesh in canvas space, filled per shape: its corner points once each, with the
+/// A reusable indexed mesh (in the target's pixels, or a kept outline's local space), filled per shape: its corner points once each, with the
 /// edge values each corner carries (<see cref="EdgeCoverage"/>), and three indices per triangle. A
 /// stroke's segments share their corners, so a shape sends the GPU about a third of the vertices a
 /// plain triangle list would.
@@ -13,9 +13,16 @@ internal sealed class TriangleBuffer
     /// <summary>How many of the latest points a new corner is compared with before it is stored again.</summary>
     private const int ReuseWindow = 4;
 
-    private Vector2[] points = new Vector2[2048];
-    private Vector3[] edges = new Vector3[2048];
-    private int[] indices = new int[4096];
+    private Vector2[] points;
+    private Vector3[] edges;
+    private int[] indices;
+
+    public TriangleBuffer(int pointCapacity = 2048, int indexCapacity = 4096)
+    {
+        points = new Vector2[pointCapacity];
+        edges = new Vector3[pointCapacity];
+        indices = new int[indexCapacity];
+    }
 
     public int PointCount { get; private set; }
 
@@ -32,6 +39,18 @@ internal sealed class TriangleBuffer
     {
         PointCount = 0;
         IndexCount = 0;
+    }
+
+    /// <summary>Becomes a copy of the mesh with its points transformed; grows to about its size (a little more, for a larger remake), to keep many.</summary>
+    public void CopyFrom(TriangleBuffer source, in Matrix3x2 transform)
+    {
+        var (count, indexCount) = (source.PointCount, source.IndexCount);
+        if (points.Length < count) (points, edges) = (new Vector2[count + count / 4], new Vector3[count + count / 4]);
+        if (indices.Length < indexCount) indices = new int[indexCount + indexCount / 4];
+        for (var i = 0; i < count; i++) points[i] = Vector2.Transform(source.points[i], transform);
+        Array.Copy(source.edges, edges, count);
+        Array.Copy(source.indices, indices, indexCount);
+        (PointCount, IndexCount) = (count, indexCount);
     }
 
     /// <summary>A solid triangle.</summary>

@@ -52,6 +52,13 @@ public sealed class DrawList
     public void StrokePolygon(ReadOnlySpan<Vector2> local, float thickness, Color color, bool closed = true)
         => AddShape(DrawCommandKind.Stroke, local, color, thickness * Scale, closed);
 
+    /// <summary>A fill of a fixed outline, which the host may mesh once and only move (see <see cref="LocalShape"/>).</summary>
+    public void FillShape(LocalShape shape, Color color) => AddShape(DrawCommandKind.Fill, shape.Points, color, 0f, true, shape);
+
+    /// <summary>A closed outline of a fixed shape, which the host may mesh once and only move (see <see cref="LocalShape"/>).</summary>
+    public void StrokeShape(LocalShape shape, float thickness, Color color)
+        => AddShape(DrawCommandKind.Stroke, shape.Points, color, thickness * Scale, true, shape);
+
     public void FillRect(Rect rect, Color color) => FillPolygon(Shapes.Rectangle(scratch, rect), color);
 
     public void StrokeRect(Rect rect, float thickness, Color color) => StrokePolygon(Shapes.Rectangle(scratch, rect), thickness, color);
@@ -123,7 +130,7 @@ public sealed class DrawList
             Vector2.Transform(position, Transform), fontSize * scale, align, outlineColor.Fade(Opacity), outlineWidth * scale, Clip);
     }
 
-    private void AddShape(DrawCommandKind kind, ReadOnlySpan<Vector2> local, Color color, float thickness, bool closed)
+    private void AddShape(DrawCommandKind kind, ReadOnlySpan<Vector2> local, Color color, float thickness, bool closed, LocalShape? shape = null)
     {
         if (local.Length < 2 || color.A == 0 || Opacity <= 0f) return;
         EnsureCommands();
@@ -131,7 +138,8 @@ public sealed class DrawList
         var first = pointCount;
         var matrix = Transform;
         for (var i = 0; i < local.Length; i++) points[pointCount++] = Vector2.Transform(local[i], matrix);
-        commands[commandCount++] = new DrawCommand(kind, first, local.Length, color.Fade(Opacity), thickness, closed, null, default, 0f, TextAlign.Left, default, 0f, Clip);
+        commands[commandCount++] = new DrawCommand(kind, first, local.Length, color.Fade(Opacity), thickness, closed, null, default, 0f, TextAlign.Left, default, 0f, Clip,
+            Shape: shape, LocalToCanvas: shape == null ? default : matrix);
     }
 
     private void EnsureCommands()

@@ -23,6 +23,21 @@ internal static class CoverageRaster
         return best;
     }
 
+    /// <summary>How much of an outlined fill in one shows the fill's colour at the point (the largest, should two triangles overlap).</summary>
+    public static float FillShareAt(TriangleBuffer mesh, Vector2 point, float outlineWidth)
+    {
+        var edges = mesh.Edges;
+        var indices = mesh.Indices;
+        var best = 0f;
+        foreach (var (first, u, v, w) in Under(mesh, point, -1e-5f))
+        {
+            var edge = edges[indices[first]] * u + edges[indices[first + 1]] * v + edges[indices[first + 2]] * w;
+            best = Math.Max(best, EdgeCoverage.FillShare(edge, outlineWidth));
+        }
+
+        return best;
+    }
+
     /// <summary>How many of the mesh's triangles the point lies well inside of (on a shared edge, in none).</summary>
     public static int TrianglesUnder(TriangleBuffer mesh, Vector2 point) => Under(mesh, point, 1e-4f).Count();
 

@@ -5,14 +5,15 @@ namespace MergeLegion.Engine.Animation;
 
 /// <summary>
 /// A filled shape with the skeleton's outline (unless told otherwise). Its outline is worked out
-/// once, in bone space, so drawing only transforms points; fill and outline share them.
+/// once, in bone space, as a <see cref="LocalShape"/> fill and outline share, so the host can keep its
+/// mesh and only move it as the bone moves.
 /// </summary>
 public abstract class ShapeAttachment : Attachment
 {
     /// <summary>Reference pixels per bone unit the round shapes are divided for (a level-12 troop at 100 px per unit).</summary>
     private const float DetailPixelsPerUnit = 125f;
 
-    private Vector2[]? outline;
+    private LocalShape? shape;
 
     protected ShapeAttachment(string name, Color fill, bool outlined)
         : base(name)
@@ -26,17 +27,16 @@ public abstract class ShapeAttachment : Attachment
     public bool Outlined { get; }
 
     /// <summary>The outline in bone space, counter-clockwise.</summary>
-    public ReadOnlySpan<Vector2> Outline => outline ??= BuildOutline();
+    private LocalShape Shape => shape ??= new LocalShape(BuildOutline());
 
     public sealed override void Draw(DrawList list, in AttachmentPaint paint)
     {
-        var points = Outline;
         var fill = paint.Fill(FillColor);
-        if (fill.A > 0) list.FillPolygon(points, fill);
+        if (fill.A > 0) list.FillShape(Shape, fill);
         if (!Outlined) return;
         var thickness = paint.OutlineThickness(list);
         var color = paint.Outline;
-        if (thickness > 0f && color.A > 0) list.StrokePolygon(points, thickness, color);
+        if (thickness > 0f && color.A > 0) list.StrokeShape(Shape, thickness, color);
     }
 
     protected abstract Vector2[] BuildOutline();
