@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MergeLegion.Engine.Physics;
 
 /// <summary>
@@ -10,8 +12,9 @@ namespace MergeLegion.Engine.Physics;
 /// Pairs whose layers are set to ignore each other never touch. Colliders are swept from left to right so
 /// that only pairs whose boxes share some width are tested, and only layer against layer where the two
 /// meet: a crowd of hit zones that ignore each other costs one pass over the crowd, not a pass over every
-/// pair in it. New contacts are still reported in the order of the colliders joining the world. Nothing is
-/// allocated per step.
+/// pair in it. Layers that can meet none of the layers present in a step (hit zones while no shot flies)
+/// are left out of that step altogether. New contacts are still reported in the order of the colliders
+/// joining the world. Nothing is allocated per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -78,12 +81,13 @@ public sealed class PhysicsWorld
         entered.Clear();
         touchingNow.Clear();
         pass++;
+        var meeting = MeetingLayers();
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            collider.RefreshShape();
-            collider.Layer = collider.gameObject.layer;
             collider.PassIndex = i;
+            if ((meeting & (1u << collider.Layer)) == 0) continue;
+            collider.RefreshShape();
             collider.PassSeen = pass;
         }
 
@@ -106,6 +110,30 @@ public sealed class PhysicsWorld
         for (var i = 0; i < started.Count; i++) entered.Add((colliders[started[i].First], colliders[started[i].Second]));
         started.Clear();
         (touching, touchingNow) = (touchingNow, touching);
+    }
+
+    /// <summary>
+    /// Reads every collider's layer and returns the layers present that can meet one present (their own
+    /// included): only their colliders take part in the step, since no other pair can touch.
+    /// </summary>
+    private uint MeetingLayers()
+    {
+        var present = 0u;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            collider.Layer = collider.gameObject.layer;
+            present |= 1u << collider.Layer;
+        }
+
+        var meeting = 0u;
+        for (var rest = present; rest != 0; rest &= rest - 1)
+        {
+            var layer = BitOperations.TrailingZeroCount(rest);
+            if ((present & ~ignoredLayers[layer]) != 0) meeting |= 1u << layer;
+        }
+
+        return meeting;
     }
 
     /// <summary>Deals the swept colliders out to their layers, keeping the left-to-right order in each.</summary>
@@ -203,7 +231,7 @@ public sealed class PhysicsWorld
         if (!touching.Contains(key)) started.Add((first.PassIndex, second.PassIndex));
     }
 
-    /// <summary>Drops the colliders that left the world, adds the ones that joined, and sorts by left edge.</summary>
+    /// <summary>Drops the colliders that left the step, adds the ones that joined it, and sorts by left edge.</summary>
     private void SortByLeft()
     {
         // Writes into the array check the element type, so the colliders before the first one that left stay unwritten.
@@ -221,7 +249,7 @@ public sealed class PhysicsWorld
         if (byLeft.Length < colliders.Count) Array.Resize(ref byLeft, colliders.Count * 2);
         for (var i = 0; i < colliders.Count; i++)
         {
-            if (colliders[i].Swept) continue;
+            if (colliders[i].Swept || colliders[i].PassSeen != pass) continue;
             colliders[i].Swept = true;
             byLeft[sweptCount++] = colliders[i];
         }
