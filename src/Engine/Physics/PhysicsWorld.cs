@@ -31,8 +31,7 @@ public sealed class PhysicsWorld
     private Collider2D[] byLeft = new Collider2D[128];
     private int sweptCount;
     // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
-    private readonly Collider2D[][] byLayer = NewLayerLists();
-    private readonly int[] layerCounts = new int[LayerCount];
+    private readonly LayerColliders[] byLayer = NewLayerLists();
     private readonly int[] usedLayers = new int[LayerCount];
     private int usedLayerCount;
     private int pass;
@@ -100,8 +99,8 @@ public sealed class PhysicsWorld
             {
                 var second = usedLayers[j];
                 if ((ignoredLayers[first] & (1u << second)) != 0) continue;
-                if (first == second) SweepWithin(byLayer[first], layerCounts[first]);
-                else SweepBetween(byLayer[first], layerCounts[first], byLayer[second], layerCounts[second]);
+                if (first == second) SweepWithin(byLayer[first]);
+                else SweepBetween(byLayer[first], byLayer[second]);
             }
         }
 
@@ -140,77 +139,66 @@ public sealed class PhysicsWorld
     private void SplitByLayer()
     {
         // Last pass's lists are emptied first, so they hold no collider that has left the world since.
-        for (var i = 0; i < usedLayerCount; i++)
-        {
-            Array.Clear(byLayer[usedLayers[i]], 0, layerCounts[usedLayers[i]]);
-            layerCounts[usedLayers[i]] = 0;
-        }
-
+        for (var i = 0; i < usedLayerCount; i++) byLayer[usedLayers[i]].Clear();
         usedLayerCount = 0;
         for (var k = 0; k < sweptCount; k++)
         {
             var collider = byLeft[k];
-            var layer = collider.Layer;
-            var list = byLayer[layer];
-            var count = layerCounts[layer];
-            if (count == 0) usedLayers[usedLayerCount++] = layer;
-            if (count == list.Length) byLayer[layer] = list = Grown(list);
-            list[count] = collider;
-            layerCounts[layer] = count + 1;
+            var list = byLayer[collider.Layer];
+            if (list.Count == 0) usedLayers[usedLayerCount++] = collider.Layer;
+            list.Add(collider);
         }
     }
 
-    private static Collider2D[][] NewLayerLists()
+    private static LayerColliders[] NewLayerLists()
     {
-        var lists = new Collider2D[LayerCount][];
-        for (var i = 0; i < LayerCount; i++) lists[i] = new Collider2D[32];
+        var lists = new LayerColliders[LayerCount];
+        for (var i = 0; i < LayerCount; i++) lists[i] = new LayerColliders();
         return lists;
     }
 
-    private static Collider2D[] Grown(Collider2D[] list)
+    /// <summary>Every pair of one layer's colliders whose boxes share some width and some height.</summary>
+    private void SweepWithin(LayerColliders list)
     {
-        var grown = new Collider2D[list.Length * 2];
-        list.CopyTo(grown, 0);
-        return grown;
-    }
-
-    /// <summary>Every pair of one layer's colliders whose boxes share some width.</summary>
-    private void SweepWithin(Collider2D[] list, int count)
-    {
-        for (var k = 0; k < count; k++)
+        for (var k = 0; k < list.Count; k++)
         {
-            var a = list[k];
-            var right = a.Shape.MaxX;
-            for (var m = k + 1; m < count; m++)
+            ref readonly var a = ref list.BoxAt(k);
+            for (var m = k + 1; m < list.Count; m++)
             {
-                var b = list[m];
+                ref readonly var b = ref list.BoxAt(m);
                 // Shapes further on start at or past this one's right edge: they cannot overlap it.
-                if (b.Shape.MinX >= right) break;
-                Consider(a, b);
+                if (b.Min.X >= a.Max.X) break;
+                if (a.SharesHeight(b)) Consider(list[k], list[m]);
             }
         }
     }
 
     /// <summary>
-    /// Every pair across two layers whose boxes share some width: first the pairs whose second shape starts at
-    /// or after the first's left edge, then those whose first shape starts strictly after the second's.
+    /// Every pair across two layers whose boxes share some width and some height: first the pairs whose second
+    /// shape starts at or after the first's left edge, then those whose first shape starts strictly after the second's.
     /// </summary>
-    private void SweepBetween(Collider2D[] firsts, int firstCount, Collider2D[] seconds, int secondCount)
+    private void SweepBetween(LayerColliders firsts, LayerColliders seconds)
     {
         var from = 0;
-        for (var k = 0; k < firstCount; k++)
+        for (var k = 0; k < firsts.Count; k++)
         {
-            var a = firsts[k];
-            while (from < secondCount && seconds[from].Shape.MinX < a.Shape.MinX) from++;
-            for (var m = from; m < secondCount && seconds[m].Shape.MinX < a.Shape.MaxX; m++) Consider(a, seconds[m]);
+            ref readonly var a = ref firsts.BoxAt(k);
+            while (from < seconds.Count && seconds.BoxAt(from).Min.X < a.Min.X) from++;
+            for (var m = from; m < seconds.Count && seconds.BoxAt(m).Min.X < a.Max.X; m++)
+            {
+                if (a.SharesHeight(seconds.BoxAt(m))) Consider(firsts[k], seconds[m]);
+            }
         }
 
         from = 0;
-        for (var k = 0; k < secondCount; k++)
+        for (var k = 0; k < seconds.Count; k++)
         {
-            var b = seconds[k];
-            while (from < firstCount && firsts[from].Shape.MinX <= b.Shape.MinX) from++;
-            for (var m = from; m < firstCount && firsts[m].Shape.MinX < b.Shape.MaxX; m++) Consider(firsts[m], b);
+            ref readonly var b = ref seconds.BoxAt(k);
+            while (from < firsts.Count && firsts.BoxAt(from).Min.X <= b.Min.X) from++;
+            for (var m = from; m < firsts.Count && firsts.BoxAt(m).Min.X < b.Max.X; m++)
+            {
+                if (b.SharesHeight(firsts.BoxAt(m))) Consider(firsts[m], seconds[k]);
+            }
         }
     }
 
