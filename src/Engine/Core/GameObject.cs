@@ -8,10 +8,9 @@ public sealed class GameObject : EngineObject
     private int layerValue;
     private bool destroyed;
     private bool activeKnown;
-    private long activeCheckedAt = -1;
-
-    // The number of changes so far to any object's active flag, parent or destruction.
-    private static long hierarchyChanges;
+    // Set here and below when this object is switched, reparented or destroyed; an object whose answer
+    // is stale has only stale ones below it.
+    private bool activeStale = true;
 
     /// <summary>Creates an object in the active scene; with a parent it starts under that parent.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -50,21 +49,27 @@ public sealed class GameObject : EngineObject
 
     /// <summary>
     /// Active itself and under active parents, not destroyed. Read many times a frame and changed seldom, so
-    /// the answer is kept until some object anywhere is switched, reparented or destroyed.
+    /// the answer is kept until this object or one above it is switched, reparented or destroyed.
     /// </summary>
     public bool activeInHierarchy
     {
         get
         {
-            if (activeCheckedAt == hierarchyChanges) return activeKnown;
+            if (!activeStale) return activeKnown;
             activeKnown = selfActive && !destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
-            activeCheckedAt = hierarchyChanges;
+            activeStale = false;
             return activeKnown;
         }
     }
 
-    /// <summary>An object was switched, reparented or destroyed: every kept answer of <see cref="activeInHierarchy"/> is asked again.</summary>
-    internal static void HierarchyChanged() => hierarchyChanges++;
+    /// <summary>This object was switched, reparented or destroyed: the kept answers of <see cref="activeInHierarchy"/> here and below are asked again.</summary>
+    internal void HierarchyChanged()
+    {
+        if (activeStale) return;
+        activeStale = true;
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].gameObject.HierarchyChanged();
+    }
 
     public override bool IsDestroyed => destroyed;
 

@@ -252,7 +252,7 @@ public class Transform
         parent?.RemoveChild(this);
         parent = newParent;
         Moved();
-        GameObject.HierarchyChanged();
+        go.HierarchyChanged();
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -304,6 +304,6 @@ public class Transform
         parent?.RemoveChild(this);
         parent = null;
         Moved();
-        GameObject.HierarchyChanged();
+        gameObject.HierarchyChanged();
     }
 }
