@@ -12,12 +12,14 @@ namespace MergeLegion.Engine.Core;
 public abstract class Component : EngineObject
 {
     private GameObject? owner;
+    // The owner's transform, which never changes, kept here: components reach it all the time.
+    private Transform? ownTransform;
     private bool enabledSelf = true;
     private bool destroyed;
 
     public GameObject gameObject => owner!;
 
-    public Transform transform => owner!.transform;
+    public Transform transform => ownTransform!;
 
     public string name
     {
@@ -94,7 +96,11 @@ public abstract class Component : EngineObject
 
     protected internal virtual void OnApplicationQuit() { }
 
-    internal void Attach(GameObject go) => owner = go;
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        ownTransform = go.transform;
+    }
 
     /// <summary>Called when the owning object becomes active in the hierarchy.</summary>
     internal void Activate()

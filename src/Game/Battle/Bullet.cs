@@ -55,6 +55,9 @@ public class Bullet : Component
     /// <summary>The arrow anchor (1 to 3) it takes; 0 when it took none.</summary>
     public int bodyPartId;
 
+    // The bone it rides on, once found in the skeleton of the unit it hit.
+    private Bone? anchor;
+
     /// <summary>Only the end of the stuck animation matters: the anchor is freed and the projectile pooled.</summary>
     public virtual void AnimCompleteEvent(TrackEntry entry)
     {
@@ -94,6 +97,7 @@ public class Bullet : Component
         targetTipName = null;
         hitBodyPartType = BodyPartType.None;
         bodyPartId = 0;
+        anchor = null;
     }
 
     /// <summary>Sticks into the unit: it stops, plays its stuck animation and is drawn behind the unit.</summary>
@@ -103,6 +107,7 @@ public class Bullet : Component
         isDie = true;
         hide = true;
         hitBodyPartType = bodyPartType;
+        anchor = null;
         if (rb2D != null)
         {
             rb2D.velocity = Vector2.Zero;
@@ -166,16 +171,15 @@ public class Bullet : Component
     {
         var skeleton = unit.anim?.Skeleton;
         if (skeleton == null) return;
-        if (hitBodyPartType == BodyPartType.Head)
-        {
-            var head = skeleton.FindBone(UnitRig.HeadTip);
-            if (head != null) transform.position = head.GetWorldPosition(unit.anim!.transform);
-            return;
-        }
+        if (anchor == null || anchor.Skeleton != skeleton) anchor = FindAnchor(unit, skeleton);
+        if (anchor != null) transform.position = anchor.GetWorldPosition(unit.anim!.transform);
+    }
 
+    private Bone? FindAnchor(Character unit, Skeleton skeleton)
+    {
+        if (hitBodyPartType == BodyPartType.Head) return skeleton.FindBone(UnitRig.HeadTip);
         if (string.IsNullOrEmpty(targetTipName)) ChooseAnchor(unit.hittedArrows);
-        var bone = skeleton.FindBone(targetTipName!);
-        if (bone != null) transform.position = bone.GetWorldPosition(unit.anim!.transform);
+        return skeleton.FindBone(targetTipName!);
     }
 
     private void ChooseAnchor(List<int> taken)
