@@ -97,6 +97,16 @@ public sealed class Bone
         ScaleY = Data.ScaleY;
     }
 
+    /// <summary>The setup values written straight in, while the skeleton's pending pose is applied to this bone.</summary>
+    internal void TakeSetupPose()
+    {
+        x = Data.X;
+        y = Data.Y;
+        rotation = Data.Rotation;
+        scaleX = Data.ScaleX;
+        scaleY = Data.ScaleY;
+    }
+
     private Bone Read()
     {
         Skeleton.EnsureApplied(this);

@@ -50,7 +50,7 @@ internal sealed class DeferredApply
     {
         if (!bonesPending || bone.AppliedVersion == Version) return;
         Applying = true;
-        bone.SetToSetupPose();
+        bone.TakeSetupPose();
         var keyed = animation!.TimelinesOf(bone.Data.Index);
         for (var i = 0; i < keyed.Count; i++) keyed[i].Apply(skeleton, time);
         bone.AppliedVersion = Version;
