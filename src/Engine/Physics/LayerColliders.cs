@@ -3,37 +3,30 @@ using System.Numerics;
 namespace MergeLegion.Engine.Physics;
 
 /// <summary>
-/// The colliders of one layer in a contact pass, left to right, with their bounding boxes copied beside
-/// them: the sweeps read the boxes from one array instead of from every collider they pass.
+/// The colliders of one layer in a contact pass, left to right, each beside a copy of its bounding box:
+/// the sweeps read the boxes from one array instead of from every collider they pass.
 /// </summary>
 internal sealed class LayerColliders
 {
-    private Collider2D[] items = new Collider2D[32];
-    private Box[] boxes = new Box[32];
+    // Entries rather than an array of colliders: storing a struct needs no check of the element type.
+    private Entry[] entries = new Entry[32];
 
     public int Count { get; private set; }
 
-    public Collider2D this[int index] => items[index];
+    public Collider2D this[int index] => entries[index].Collider;
 
-    public ref readonly Box BoxAt(int index) => ref boxes[index];
+    public ref readonly Box BoxAt(int index) => ref entries[index].Box;
 
     public void Add(Collider2D collider)
     {
-        if (Count == items.Length)
-        {
-            Array.Resize(ref items, Count * 2);
-            Array.Resize(ref boxes, Count * 2);
-        }
-
-        items[Count] = collider;
-        boxes[Count] = new Box(collider.Shape.Min, collider.Shape.Max);
-        Count++;
+        if (Count == entries.Length) Array.Resize(ref entries, Count * 2);
+        entries[Count++] = new Entry(collider, new Box(collider.Shape.Min, collider.Shape.Max));
     }
 
     /// <summary>Empties the list, holding on to no collider that may leave the world.</summary>
     public void Clear()
     {
-        Array.Clear(items, 0, Count);
+        Array.Clear(entries, 0, Count);
         Count = 0;
     }
 
@@ -42,5 +35,11 @@ internal sealed class LayerColliders
     {
         /// <summary>False when the boxes lie one above the other, so the shapes cannot overlap (<see cref="WorldShape2D.Overlaps"/> says the same).</summary>
         public bool SharesHeight(in Box other) => !(Min.Y >= other.Max.Y || other.Min.Y >= Max.Y);
+    }
+
+    private readonly struct Entry(Collider2D collider, Box box)
+    {
+        public readonly Collider2D Collider = collider;
+        public readonly Box Box = box;
     }
 }
