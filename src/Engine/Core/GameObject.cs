@@ -154,6 +154,7 @@ public sealed class GameObject : EngineObject
 
     internal void PropagateActivation()
     {
+        SceneManager.World.NoteActivation();
         for (var i = 0; i < components.Count; i++) components[i].Activate();
         // Indexed loops: a foreach over the read-only list would box its enumerator on every pooled take and return.
         var children = transform.Children;

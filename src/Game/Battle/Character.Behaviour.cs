@@ -39,10 +39,9 @@ public partial class Character
         Character? nearest = null;
         var best = float.MaxValue;
         var own = Flat(transform.position);
-        var all = SceneManager.World.ComponentsOf<Character>();
-        for (var i = 0; i < all.Count; i++)
+        foreach (var other in UnitRoster.Live())
         {
-            if (all[i] is not Character other || !World.IsLive(other)) continue;
+            if (!World.IsLive(other)) continue;
             if (other.enemyType == enemyType || other.IsDie()) continue;
             var distance = Vector2.DistanceSquared(own, Flat(other.transform.position));
             if (distance >= best) continue;
