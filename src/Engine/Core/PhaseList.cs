@@ -11,11 +11,13 @@ internal sealed class PhaseList
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
     private readonly List<Component> members = new();
+    private readonly FramePhase phase;
     private readonly string methodName;
 
-    public PhaseList(string methodName)
+    public PhaseList(FramePhase phase)
     {
-        this.methodName = methodName;
+        this.phase = phase;
+        methodName = phase.ToString();
     }
 
     public void AddIfOverridden(Component component)
@@ -28,16 +30,30 @@ internal sealed class PhaseList
         if (overridden) members.Add(component);
     }
 
-    /// <summary>Calls every member that is active and enabled and has started; members added meanwhile wait a frame.</summary>
-    public void Run(Action<Component> call)
+    /// <summary>Calls the phase on every member that is active and enabled and has started; members added meanwhile wait a frame.</summary>
+    public void Run()
     {
         var count = members.Count;
         for (var i = 0; i < count; i++)
         {
             var component = members[i];
-            if (component.isActiveAndEnabled && component.Started) call(component);
+            if (!component.isActiveAndEnabled || !component.Started) continue;
+            switch (phase)
+            {
+                case FramePhase.FixedUpdate: component.FixedUpdate(); break;
+                case FramePhase.Update: component.Update(); break;
+                case FramePhase.LateUpdate: component.LateUpdate(); break;
+            }
         }
     }
 
     public void Compact() => members.RemoveAll(static c => c.IsDestroyed);
+}
+
+/// <summary>The per-frame callbacks a <see cref="PhaseList"/> calls, named as the methods of <see cref="Component"/>.</summary>
+internal enum FramePhase
+{
+    FixedUpdate,
+    Update,
+    LateUpdate,
 }

@@ -16,9 +16,9 @@ public sealed class World
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     private readonly List<Component> pendingStart = new();
-    private readonly PhaseList fixedUpdaters = new(nameof(Component.FixedUpdate));
-    private readonly PhaseList updaters = new(nameof(Component.Update));
-    private readonly PhaseList lateUpdaters = new(nameof(Component.LateUpdate));
+    private readonly PhaseList fixedUpdaters = new(FramePhase.FixedUpdate);
+    private readonly PhaseList updaters = new(FramePhase.Update);
+    private readonly PhaseList lateUpdaters = new(FramePhase.LateUpdate);
     private readonly List<EngineObject> destroyQueue = new();
     private readonly Dictionary<Type, List<Component>> byType = new();
     private bool needsCompaction;
@@ -145,11 +145,11 @@ public sealed class World
         }
     }
 
-    internal void FixedUpdate() => fixedUpdaters.Run(static c => c.FixedUpdate());
+    internal void FixedUpdate() => fixedUpdaters.Run();
 
-    internal void Update() => updaters.Run(static c => c.Update());
+    internal void Update() => updaters.Run();
 
-    internal void LateUpdate() => lateUpdaters.Run(static c => c.LateUpdate());
+    internal void LateUpdate() => lateUpdaters.Run();
 
     internal void Broadcast(Action<Component> call)
     {
