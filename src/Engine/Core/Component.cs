@@ -15,7 +15,6 @@ public abstract class Component : EngineObject
     // The owner's transform, which never changes, kept here: components reach it all the time.
     private Transform? ownTransform;
     private bool enabledSelf = true;
-    private bool destroyed;
 
     public GameObject gameObject => owner!;
 
@@ -29,8 +28,6 @@ public abstract class Component : EngineObject
 
     public string tag => gameObject.tag;
 
-    public override bool IsDestroyed => destroyed;
-
     internal bool Awakened { get; private set; }
 
     internal bool Started { get; set; }
@@ -43,7 +40,7 @@ public abstract class Component : EngineObject
         get => enabledSelf;
         set
         {
-            if (enabledSelf == value || destroyed) return;
+            if (enabledSelf == value || IsDestroyed) return;
             enabledSelf = value;
             if (!Awakened || !gameObject.activeInHierarchy) return;
             if (value) Enable();
@@ -105,13 +102,13 @@ public abstract class Component : EngineObject
     /// <summary>Called when the owning object becomes active in the hierarchy.</summary>
     internal void Activate()
     {
-        if (destroyed) return;
+        if (IsDestroyed) return;
         if (!Awakened)
         {
             Awakened = true;
             SceneManager.World.QueueStart(this);
             Awake();
-            if (destroyed || !gameObject.activeInHierarchy) return;
+            if (IsDestroyed || !gameObject.activeInHierarchy) return;
         }
 
         if (enabledSelf && !Enabled) Enable();
@@ -139,10 +136,10 @@ public abstract class Component : EngineObject
 
     internal void DestroyNow(bool notifyDisable)
     {
-        if (destroyed) return;
+        if (IsDestroyed) return;
         if (notifyDisable) Deactivate();
         else StopAllCoroutines();
-        destroyed = true;
+        IsDestroyed = true;
         if (Awakened) OnDestroy();
         gameObject.RemoveComponent(this);
         SceneManager.World.Unregister(this);

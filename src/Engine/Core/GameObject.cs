@@ -6,7 +6,6 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> components = new();
     private bool selfActive = true;
     private int layerValue;
-    private bool destroyed;
     private bool activeKnown;
     // Set here and below when this object is switched, reparented or destroyed; an object whose answer
     // is stale has only stale ones below it.
@@ -56,7 +55,7 @@ public sealed class GameObject : EngineObject
         get
         {
             if (!activeStale) return activeKnown;
-            activeKnown = selfActive && !destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+            activeKnown = selfActive && !IsDestroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
             activeStale = false;
             return activeKnown;
         }
@@ -70,8 +69,6 @@ public sealed class GameObject : EngineObject
         var children = transform.Children;
         for (var i = 0; i < children.Count; i++) children[i].gameObject.HierarchyChanged();
     }
-
-    public override bool IsDestroyed => destroyed;
 
     internal bool SurvivesSceneLoad { get; set; }
 
@@ -140,7 +137,7 @@ public sealed class GameObject : EngineObject
 
     public void SetActive(bool value)
     {
-        if (destroyed || selfActive == value) return;
+        if (IsDestroyed || selfActive == value) return;
         var wasActive = activeInHierarchy;
         selfActive = value;
         HierarchyChanged();
@@ -179,11 +176,11 @@ public sealed class GameObject : EngineObject
     /// <summary>Tears the object down now: disable and destroy callbacks, children first.</summary>
     internal void DestroyNow()
     {
-        if (destroyed) return;
+        if (IsDestroyed) return;
         if (activeInHierarchy) PropagateDeactivation();
         foreach (var child in transform.Children.ToArray()) child.gameObject.DestroyNow();
         for (var i = components.Count - 1; i >= 0; i--) components[i].DestroyNow(notifyDisable: false);
-        destroyed = true;
+        IsDestroyed = true;
         HierarchyChanged();
         transform.DetachForDestroy();
         SceneManager.World.Unregister(this);
