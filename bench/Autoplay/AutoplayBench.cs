@@ -5,24 +5,25 @@ using MergeLegion.Desktop.Hosting;
 namespace MergeLegion.Bench.Autoplay;
 
 /// <summary>
-/// `bench -- autoplay [attempts] [runs]`: what `--headless --seed 7 --autoplay N` runs, from the parsed
-/// command line to the bot's last line (the store opened, the scene built, every attempt played, the game
-/// quit), each run in a fresh process with a fresh data folder. The figure is the attempts played per
+/// `bench -- autoplay [attempts] [runs]`: what `--headless --seed 5 --autoplay N` runs (200 attempts unless
+/// told otherwise, a bot's long session rather than its start-up), from the parsed command line to the
+/// bot's last line (the store opened, the scene built, every attempt played, the game quit), each run in a
+/// fresh process with a fresh data folder. The figure is the attempts played per
 /// second of the main thread's processor time, the median of the runs; every run must end on the same line.
 /// </summary>
 public sealed class AutoplayBench : IBenchCommand
 {
     private const string ChildFlag = "--child";
     private const string ChildPrefix = "autoplay-run:";
-    private const string Seed = "7";
+    private const string Seed = "5";
 
     public string Name => "autoplay";
 
     public int Run(string[] args)
     {
         if (args.Length > 1 && args[0] == ChildFlag) return RunChild(args[1]);
-        var attempts = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var a) && a > 0 ? a : 40;
-        var runs = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) && r > 0 ? r : 5;
+        var attempts = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var a) && a > 0 ? a : 200;
+        var runs = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) && r > 0 ? r : 3;
 
         var seconds = new List<double>();
         string? line = null;

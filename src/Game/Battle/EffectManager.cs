@@ -27,8 +27,11 @@ public sealed class EffectManager : Component
     /// <summary>Effects in play, returned to the pool when they stop (or forgotten when something else put them away).</summary>
     public List<ParticleSystem> particles = new();
 
-    // The numbers still rising on the hit unit; room for a pile-on from the start, so no hit in play grows it.
-    private readonly List<Rect> airborne = new(32);
+    // The numbers this manager placed that may still be rising, and the places they show now; room for a
+    // pile-on from the start, so no hit in play grows them.
+    private readonly List<(GameObject Copy, IDamageNumber View)> rising = new(NumbersCapacity);
+    private readonly List<Rect> airborne = new(NumbersCapacity);
+    private const int NumbersCapacity = 128;
 
     /// <summary>An effect of the type placed at the position; none when the type has no template or the scene no pool.</summary>
     public ParticleSystem? GenEffect(EffectType effectType, Vector3 position)
@@ -52,19 +55,32 @@ public sealed class EffectManager : Component
         var view = copy.GetComponent<IDamageNumber>();
         if (view == null) return;
         view.Show(vl, isPlayer);
-        // Spread out from the unit's other numbers still in the air, so a crowd of hits stays readable.
-        airborne.Clear();
-        for (var i = 0; i < tf.childCount; i++)
-        {
-            var other = tf.GetChild(i).gameObject;
-            if (other == copy || !other.activeSelf) continue;
-            var shown = other.GetComponent<IDamageNumber>();
-            if (shown != null) airborne.Add(shown.Area);
-        }
-
+        // Spread out from every number still in the air, on this unit or a neighbour, so a crowd of hits
+        // stays readable ("-8" beside "8" would read "-88").
+        TakeAirborne(copy, view);
         var hit = new Vector2(position.X, position.Y);
         var offset = DamageSpread.Offset(hit, new Vector2(view.Area.Width, view.Area.Height), airborne);
         copy.transform.position = position + new Vector3(offset, 0f);
+    }
+
+    /// <summary>
+    /// Gathers where the other rising numbers show into <see cref="airborne"/>, forgets the ones back in the
+    /// pool (or gone with their unit) and remembers the number just placed.
+    /// </summary>
+    private void TakeAirborne(GameObject copy, IDamageNumber view)
+    {
+        airborne.Clear();
+        var kept = 0;
+        for (var i = 0; i < rising.Count; i++)
+        {
+            var number = rising[i];
+            if (number.Copy == copy || number.Copy.IsDestroyed || !number.Copy.activeInHierarchy) continue;
+            rising[kept++] = number;
+            airborne.Add(number.View.Area);
+        }
+
+        rising.RemoveRange(kept, rising.Count - kept);
+        rising.Add((copy, view));
     }
 
     /// <summary>Hangs the boss effect and the aura on the unit; they stay until the pool takes everything back.</summary>
