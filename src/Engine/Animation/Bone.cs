@@ -88,16 +88,9 @@ public sealed class Bone
     /// <summary>Position in skeleton space.</summary>
     public Vector2 SkeletonPosition => SkeletonMatrix.Translation;
 
-    public void SetToSetupPose()
-    {
-        X = Data.X;
-        Y = Data.Y;
-        Rotation = Data.Rotation;
-        ScaleX = Data.ScaleX;
-        ScaleY = Data.ScaleY;
-    }
+    public void SetToSetupPose() => Write().TakeSetupPose();
 
-    /// <summary>The setup values written straight in, while the skeleton's pending pose is applied to this bone.</summary>
+    /// <summary>The setup values written straight in (while the skeleton's pending pose is applied to this bone, or once it has landed).</summary>
     internal void TakeSetupPose()
     {
         x = Data.X;
