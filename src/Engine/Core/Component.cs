@@ -34,6 +34,13 @@ public abstract class Component : EngineObject
 
     internal bool Enabled { get; private set; }
 
+    /// <summary>Where the component stands in the world's list of each per-frame callback; -1 outside it.</summary>
+    internal int FixedUpdateSlot = -1;
+
+    internal int UpdateSlot = -1;
+
+    internal int LateUpdateSlot = -1;
+
     /// <summary>Whether this component wants its callbacks; toggling calls OnEnable or OnDisable.</summary>
     public bool enabled
     {
@@ -124,6 +131,7 @@ public abstract class Component : EngineObject
     private void Enable()
     {
         Enabled = true;
+        SceneManager.World.EnabledChanged(this);
         if (!Started) SceneManager.World.MarkStartsDue();
         OnEnable();
     }
@@ -131,6 +139,7 @@ public abstract class Component : EngineObject
     private void Disable()
     {
         Enabled = false;
+        SceneManager.World.EnabledChanged(this);
         OnDisable();
     }
 

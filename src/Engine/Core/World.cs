@@ -73,6 +73,14 @@ public sealed class World
 
     internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
 
+    /// <summary>A component was switched on or off: the per-frame lists mark it awake or asleep.</summary>
+    internal void EnabledChanged(Component component)
+    {
+        fixedUpdaters.Follow(component);
+        updaters.Follow(component);
+        lateUpdaters.Follow(component);
+    }
+
     /// <summary>An object became active in the hierarchy: what it holds may have come alive.</summary>
     internal void NoteActivation() => Arrivals++;
 
