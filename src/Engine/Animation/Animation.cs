@@ -10,8 +10,9 @@ public sealed class Animation
     private readonly List<Timeline> timelines = new();
     private readonly List<Event> events = new();
     private float? duration;
-    private List<Timeline>[]? byBone;
-    private List<Timeline>? slotTimelines;
+    // Arrays, read without the list interface: every bone posed in a frame reads its own.
+    private Timeline[][]? byBone;
+    private Timeline[]? slotTimelines;
 
     internal Animation(SkeletonData skeletonData, string name)
     {
@@ -82,14 +83,14 @@ public sealed class Animation
     internal void ForgetDuration() => duration = null;
 
     /// <summary>The timelines that pose the bone of that index, in the animation's order.</summary>
-    internal IReadOnlyList<Timeline> TimelinesOf(int boneIndex)
+    internal Timeline[] TimelinesOf(int boneIndex)
     {
         if (byBone == null || boneIndex >= byBone.Length) Index();
         return byBone![boneIndex];
     }
 
     /// <summary>The timelines that touch no bone (slot colours), in the animation's order.</summary>
-    internal IReadOnlyList<Timeline> SlotTimelines
+    internal Timeline[] SlotTimelines
     {
         get
         {
@@ -109,8 +110,8 @@ public sealed class Animation
             else others.Add(timeline);
         }
 
-        byBone = lists;
-        slotTimelines = others;
+        byBone = Array.ConvertAll(lists, static list => list.ToArray());
+        slotTimelines = others.ToArray();
     }
 
     private T Add<T>(T timeline) where T : Timeline

@@ -52,7 +52,7 @@ internal sealed class DeferredApply
         Applying = true;
         bone.TakeSetupPose();
         var keyed = animation!.TimelinesOf(bone.Data.Index);
-        for (var i = 0; i < keyed.Count; i++) keyed[i].Apply(skeleton, time);
+        for (var i = 0; i < keyed.Length; i++) keyed[i].Apply(skeleton, time);
         bone.AppliedVersion = Version;
         Applying = false;
     }
@@ -66,7 +66,7 @@ internal sealed class DeferredApply
         if (animation != null)
         {
             var keyed = animation.SlotTimelines;
-            for (var i = 0; i < keyed.Count; i++) keyed[i].Apply(skeleton, time);
+            for (var i = 0; i < keyed.Length; i++) keyed[i].Apply(skeleton, time);
         }
 
         Applying = false;
