@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
@@ -30,6 +32,9 @@ public sealed class Animation
 
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<Event> Events => events;
+
+    /// <summary>The events in time order, read in place (every playing skeleton looks at them every frame).</summary>
+    internal ReadOnlySpan<Event> EventsInOrder => CollectionsMarshal.AsSpan(events);
 
     public RotateTimeline Rotate(BoneData bone) => Find(bone.Index, static i => new RotateTimeline(i), static (t, i) => t.BoneIndex == i);
 

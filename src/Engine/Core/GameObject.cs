@@ -66,8 +66,7 @@ public sealed class GameObject : EngineObject
     {
         if (activeStale) return;
         activeStale = true;
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++) children[i].gameObject.HierarchyChanged();
+        for (var i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.HierarchyChanged();
     }
 
     internal bool SurvivesSceneLoad { get; set; }
@@ -106,10 +105,9 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < transform.childCount; i++)
         {
-            var found = children[i].gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
 
@@ -131,8 +129,7 @@ public sealed class GameObject : EngineObject
             if (component is T match && !component.IsDestroyed) result.Add(match);
         }
 
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++) children[i].gameObject.CollectInChildren(result, includeInactive);
+        for (var i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.CollectInChildren(result, includeInactive);
     }
 
     public void SetActive(bool value)
@@ -153,21 +150,22 @@ public sealed class GameObject : EngineObject
     {
         SceneManager.World.NoteActivation();
         for (var i = 0; i < components.Count; i++) components[i].Activate();
-        // Indexed loops: a foreach over the read-only list would box its enumerator on every pooled take and return.
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        // Indexed loops over the transform's own list: a foreach over the read-only list would box its enumerator
+        // on every pooled take and return, and the interface costs a dispatch per child.
+        for (var i = 0; i < transform.childCount; i++)
         {
-            if (children[i].gameObject.activeSelf) children[i].gameObject.PropagateActivation();
+            var child = transform.GetChild(i).gameObject;
+            if (child.activeSelf) child.PropagateActivation();
         }
     }
 
     internal void PropagateDeactivation()
     {
         for (var i = 0; i < components.Count; i++) components[i].Deactivate();
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < transform.childCount; i++)
         {
-            if (children[i].gameObject.activeSelf) children[i].gameObject.PropagateDeactivation();
+            var child = transform.GetChild(i).gameObject;
+            if (child.activeSelf) child.PropagateDeactivation();
         }
     }
 
