@@ -55,8 +55,17 @@ public class Bullet : Component
     /// <summary>The arrow anchor (1 to 3) it takes; 0 when it took none.</summary>
     public int bodyPartId;
 
+    /// <summary>
+    /// The physics layer it takes once stuck, one that meets the boundaries but no hit zone (whose contacts
+    /// no longer matter to a spent projectile); none keeps its layer. A launch puts it back on its own layer.
+    /// </summary>
+    public int? stuckLayer;
+
     // The bone it rides on, once found in the skeleton of the unit it hit.
     private Bone? anchor;
+
+    // The layer it flies on, as it was made.
+    private int flightLayer;
 
     /// <summary>Only the end of the stuck animation matters: the anchor is freed and the projectile pooled.</summary>
     public virtual void AnimCompleteEvent(TrackEntry entry)
@@ -98,6 +107,7 @@ public class Bullet : Component
         hitBodyPartType = BodyPartType.None;
         bodyPartId = 0;
         anchor = null;
+        gameObject.layer = flightLayer;
     }
 
     /// <summary>Sticks into the unit: it stops, plays its stuck animation and is drawn behind the unit.</summary>
@@ -108,6 +118,7 @@ public class Bullet : Component
         hide = true;
         hitBodyPartType = bodyPartType;
         anchor = null;
+        if (stuckLayer is { } layer) gameObject.layer = layer;
         if (rb2D != null)
         {
             rb2D.velocity = Vector2.Zero;
@@ -129,6 +140,7 @@ public class Bullet : Component
 
     protected override void Awake()
     {
+        flightLayer = gameObject.layer;
         rb2D = GetComponent<Rigidbody2D>();
         if (anim == null) return;
         anim.Initialize();
