@@ -28,7 +28,7 @@ public sealed class PhysicsWorld
     private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
     // The colliders by the left edge of their shapes, kept from pass to pass: things move little between
     // steps, so putting them back in order is nearly free.
-    private Collider2D[] byLeft = new Collider2D[128];
+    private Swept[] byLeft = new Swept[128];
     private int sweptCount;
     // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
     private readonly LayerColliders[] byLayer = NewLayerLists();
@@ -143,7 +143,7 @@ public sealed class PhysicsWorld
         usedLayerCount = 0;
         for (var k = 0; k < sweptCount; k++)
         {
-            var collider = byLeft[k];
+            var collider = byLeft[k].Collider;
             var list = byLayer[collider.Layer];
             if (list.Count == 0) usedLayers[usedLayerCount++] = collider.Layer;
             list.Add(collider);
@@ -222,13 +222,11 @@ public sealed class PhysicsWorld
     /// <summary>Drops the colliders that left the step, adds the ones that joined it, and sorts by left edge.</summary>
     private void SortByLeft()
     {
-        // Writes into the array check the element type, so the colliders before the first one that left stay unwritten.
         var kept = 0;
-        while (kept < sweptCount && byLeft[kept].PassSeen == pass) kept++;
-        for (var i = kept; i < sweptCount; i++)
+        for (var i = 0; i < sweptCount; i++)
         {
-            var collider = byLeft[i];
-            if (collider.PassSeen == pass) byLeft[kept++] = collider;
+            var collider = byLeft[i].Collider;
+            if (collider.PassSeen == pass) byLeft[kept++] = new Swept(collider);
             else collider.Swept = false;
         }
 
@@ -239,22 +237,21 @@ public sealed class PhysicsWorld
         {
             if (colliders[i].Swept || colliders[i].PassSeen != pass) continue;
             colliders[i].Swept = true;
-            byLeft[sweptCount++] = colliders[i];
+            byLeft[sweptCount++] = new Swept(colliders[i]);
         }
 
         for (var i = 1; i < sweptCount; i++)
         {
-            var collider = byLeft[i];
-            var left = collider.Shape.MinX;
+            var entry = byLeft[i];
             var j = i - 1;
-            if (!(byLeft[j].Shape.MinX > left)) continue;
-            while (j >= 0 && byLeft[j].Shape.MinX > left)
+            if (!(byLeft[j].Left > entry.Left)) continue;
+            while (j >= 0 && byLeft[j].Left > entry.Left)
             {
                 byLeft[j + 1] = byLeft[j];
                 j--;
             }
 
-            byLeft[j + 1] = collider;
+            byLeft[j + 1] = entry;
         }
     }
 
@@ -283,4 +280,11 @@ public sealed class PhysicsWorld
     private static bool IsLive(Collider2D collider) => !collider.IsDestroyed && collider.isActiveAndEnabled;
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    /// <summary>A collider in the left-to-right order with its left edge beside it: sorting reads and moves entries alone.</summary>
+    private readonly struct Swept(Collider2D collider)
+    {
+        public readonly Collider2D Collider = collider;
+        public readonly float Left = collider.Shape.MinX;
+    }
 }
