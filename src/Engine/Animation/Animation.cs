@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
@@ -10,8 +12,9 @@ public sealed class Animation
     private readonly List<Timeline> timelines = new();
     private readonly List<Event> events = new();
     private float? duration;
-    private List<Timeline>[]? byBone;
-    private List<Timeline>? slotTimelines;
+    // Arrays, read without the list interface: every bone posed in a frame reads its own.
+    private Timeline[][]? byBone;
+    private Timeline[]? slotTimelines;
 
     internal Animation(SkeletonData skeletonData, string name)
     {
@@ -29,6 +32,9 @@ public sealed class Animation
 
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<Event> Events => events;
+
+    /// <summary>The events in time order, read in place (every playing skeleton looks at them every frame).</summary>
+    internal ReadOnlySpan<Event> EventsInOrder => CollectionsMarshal.AsSpan(events);
 
     public RotateTimeline Rotate(BoneData bone) => Find(bone.Index, static i => new RotateTimeline(i), static (t, i) => t.BoneIndex == i);
 
@@ -82,14 +88,14 @@ public sealed class Animation
     internal void ForgetDuration() => duration = null;
 
     /// <summary>The timelines that pose the bone of that index, in the animation's order.</summary>
-    internal IReadOnlyList<Timeline> TimelinesOf(int boneIndex)
+    internal Timeline[] TimelinesOf(int boneIndex)
     {
         if (byBone == null || boneIndex >= byBone.Length) Index();
         return byBone![boneIndex];
     }
 
     /// <summary>The timelines that touch no bone (slot colours), in the animation's order.</summary>
-    internal IReadOnlyList<Timeline> SlotTimelines
+    internal Timeline[] SlotTimelines
     {
         get
         {
@@ -109,8 +115,8 @@ public sealed class Animation
             else others.Add(timeline);
         }
 
-        byBone = lists;
-        slotTimelines = others;
+        byBone = Array.ConvertAll(lists, static list => list.ToArray());
+        slotTimelines = others.ToArray();
     }
 
     private T Add<T>(T timeline) where T : Timeline

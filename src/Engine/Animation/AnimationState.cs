@@ -142,8 +142,8 @@ public sealed class AnimationState
     /// <summary>Raises the events of one pass whose times fall in (last, now]; false when a handler changed the track.</summary>
     private bool FireEvents(TrackEntry entry, float passStart, float last, float now, bool inclusive, int stamp)
     {
-        var events = entry.Animation.Events;
-        for (var i = 0; i < events.Count; i++)
+        var events = entry.Animation.EventsInOrder;
+        for (var i = 0; i < events.Length; i++)
         {
             var time = passStart + events[i].Time;
             if (time > now) break;

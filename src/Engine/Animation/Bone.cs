@@ -88,13 +88,16 @@ public sealed class Bone
     /// <summary>Position in skeleton space.</summary>
     public Vector2 SkeletonPosition => SkeletonMatrix.Translation;
 
-    public void SetToSetupPose()
+    public void SetToSetupPose() => Write().TakeSetupPose();
+
+    /// <summary>The setup values written straight in (while the skeleton's pending pose is applied to this bone, or once it has landed).</summary>
+    internal void TakeSetupPose()
     {
-        X = Data.X;
-        Y = Data.Y;
-        Rotation = Data.Rotation;
-        ScaleX = Data.ScaleX;
-        ScaleY = Data.ScaleY;
+        x = Data.X;
+        y = Data.Y;
+        rotation = Data.Rotation;
+        scaleX = Data.ScaleX;
+        scaleY = Data.ScaleY;
     }
 
     private Bone Read()

@@ -4,8 +4,10 @@ namespace MergeLegion.Engine.Animation;
 /// The animation a skeleton was last posed with, kept instead of applied: a bone takes its keyed values
 /// when it is first read (or its matrix is), the slots take their colours when one is read, so a frame in
 /// which nobody looks at a skeleton costs no posing. The outcome is exactly what applying at once gives:
-/// before a pose replaces one still pending, the pending one is finished, unless the new one keys every
-/// bone and slot the old one did (the same animation playing on, no animation leaving).
+/// before a pose replaces one still pending, the pending slot colours land (a colour carries over to
+/// poses that do not key it), unless the new pose keys every slot the old one did (the same animation
+/// playing on, no animation leaving). Pending bones land only when no animation follows: a bone read under
+/// a new animation starts from the setup pose, so what the old one would have given it is never seen.
 /// </summary>
 internal sealed class DeferredApply
 {
@@ -34,7 +36,8 @@ internal sealed class DeferredApply
     public void Take(Animation? leaving, Animation? playing, float at)
     {
         var carriesOn = leaving == null && outgoing == null && playing != null && playing == animation;
-        if (!carriesOn) Finish();
+        if (!carriesOn) EnsureSlots();
+        if (playing == null) Finish();
         outgoing = leaving;
         animation = playing;
         time = at;
@@ -47,9 +50,9 @@ internal sealed class DeferredApply
     {
         if (!bonesPending || bone.AppliedVersion == Version) return;
         Applying = true;
-        bone.SetToSetupPose();
+        bone.TakeSetupPose();
         var keyed = animation!.TimelinesOf(bone.Data.Index);
-        for (var i = 0; i < keyed.Count; i++) keyed[i].Apply(skeleton, time);
+        for (var i = 0; i < keyed.Length; i++) keyed[i].Apply(skeleton, time);
         bone.AppliedVersion = Version;
         Applying = false;
     }
@@ -63,7 +66,7 @@ internal sealed class DeferredApply
         if (animation != null)
         {
             var keyed = animation.SlotTimelines;
-            for (var i = 0; i < keyed.Count; i++) keyed[i].Apply(skeleton, time);
+            for (var i = 0; i < keyed.Length; i++) keyed[i].Apply(skeleton, time);
         }
 
         Applying = false;

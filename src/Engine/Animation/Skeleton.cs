@@ -54,6 +54,11 @@ public sealed class Skeleton
     /// <summary>The transform that places the skeleton in the world, for world positions of bones.</summary>
     public Transform? Owner { get; set; }
 
+    /// <summary>The bone of that index, read straight from the array (the timelines pose bones by index).</summary>
+    internal Bone BoneAt(int index) => bones[index];
+
+    internal Slot SlotAt(int index) => slots[index];
+
     public Bone? FindBone(string name)
     {
         var index = Data.FindBoneIndex(name);

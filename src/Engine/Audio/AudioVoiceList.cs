@@ -11,8 +11,21 @@ public sealed class AudioVoiceList
 
     public void Advance(float realSeconds)
     {
-        voices.RemoveAll(static v => v.IsDisposed);
+        DropDisposed();
         for (var i = 0; i < voices.Count; i++) voices[i].Advance(realSeconds);
+    }
+
+    /// <summary>Most frames drop nothing: the voices before the first disposed one stay where they are, unwritten.</summary>
+    private void DropDisposed()
+    {
+        var kept = 0;
+        while (kept < voices.Count && !voices[kept].IsDisposed) kept++;
+        for (var i = kept + 1; i < voices.Count; i++)
+        {
+            if (!voices[i].IsDisposed) voices[kept++] = voices[i];
+        }
+
+        if (kept < voices.Count) voices.RemoveRange(kept, voices.Count - kept);
     }
 
     public void DisposeAll()

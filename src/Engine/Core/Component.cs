@@ -12,12 +12,13 @@ namespace MergeLegion.Engine.Core;
 public abstract class Component : EngineObject
 {
     private GameObject? owner;
+    // The owner's transform, which never changes, kept here: components reach it all the time.
+    private Transform? ownTransform;
     private bool enabledSelf = true;
-    private bool destroyed;
 
     public GameObject gameObject => owner!;
 
-    public Transform transform => owner!.transform;
+    public Transform transform => ownTransform!;
 
     public string name
     {
@@ -27,13 +28,18 @@ public abstract class Component : EngineObject
 
     public string tag => gameObject.tag;
 
-    public override bool IsDestroyed => destroyed;
-
     internal bool Awakened { get; private set; }
 
     internal bool Started { get; set; }
 
     internal bool Enabled { get; private set; }
+
+    /// <summary>Where the component stands in the world's list of each per-frame callback; -1 outside it.</summary>
+    internal int FixedUpdateSlot = -1;
+
+    internal int UpdateSlot = -1;
+
+    internal int LateUpdateSlot = -1;
 
     /// <summary>Whether this component wants its callbacks; toggling calls OnEnable or OnDisable.</summary>
     public bool enabled
@@ -41,7 +47,7 @@ public abstract class Component : EngineObject
         get => enabledSelf;
         set
         {
-            if (enabledSelf == value || destroyed) return;
+            if (enabledSelf == value || IsDestroyed) return;
             enabledSelf = value;
             if (!Awakened || !gameObject.activeInHierarchy) return;
             if (value) Enable();
@@ -94,18 +100,22 @@ public abstract class Component : EngineObject
 
     protected internal virtual void OnApplicationQuit() { }
 
-    internal void Attach(GameObject go) => owner = go;
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        ownTransform = go.transform;
+    }
 
     /// <summary>Called when the owning object becomes active in the hierarchy.</summary>
     internal void Activate()
     {
-        if (destroyed) return;
+        if (IsDestroyed) return;
         if (!Awakened)
         {
             Awakened = true;
             SceneManager.World.QueueStart(this);
             Awake();
-            if (destroyed || !gameObject.activeInHierarchy) return;
+            if (IsDestroyed || !gameObject.activeInHierarchy) return;
         }
 
         if (enabledSelf && !Enabled) Enable();
@@ -121,6 +131,7 @@ public abstract class Component : EngineObject
     private void Enable()
     {
         Enabled = true;
+        SceneManager.World.EnabledChanged(this);
         if (!Started) SceneManager.World.MarkStartsDue();
         OnEnable();
     }
@@ -128,15 +139,16 @@ public abstract class Component : EngineObject
     private void Disable()
     {
         Enabled = false;
+        SceneManager.World.EnabledChanged(this);
         OnDisable();
     }
 
     internal void DestroyNow(bool notifyDisable)
     {
-        if (destroyed) return;
+        if (IsDestroyed) return;
         if (notifyDisable) Deactivate();
         else StopAllCoroutines();
-        destroyed = true;
+        IsDestroyed = true;
         if (Awakened) OnDestroy();
         gameObject.RemoveComponent(this);
         SceneManager.World.Unregister(this);

@@ -17,8 +17,8 @@ public abstract class EngineObject
 
     public int GetInstanceID() => InstanceId;
 
-    /// <summary>True once the object was destroyed; code that keeps references checks this.</summary>
-    public abstract bool IsDestroyed { get; }
+    /// <summary>True once the object was destroyed; code that keeps references checks this (a plain flag: it is asked all the time).</summary>
+    public bool IsDestroyed { get; private protected set; }
 
     /// <summary>True for a reference that is absent or whose object was destroyed.</summary>
     public static bool IsGone(EngineObject? obj) => obj is null || obj.IsDestroyed;

@@ -6,12 +6,10 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> components = new();
     private bool selfActive = true;
     private int layerValue;
-    private bool destroyed;
     private bool activeKnown;
-    private long activeCheckedAt = -1;
-
-    // The number of changes so far to any object's active flag, parent or destruction.
-    private static long hierarchyChanges;
+    // Set here and below when this object is switched, reparented or destroyed; an object whose answer
+    // is stale has only stale ones below it.
+    private bool activeStale = true;
 
     /// <summary>Creates an object in the active scene; with a parent it starts under that parent.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -50,23 +48,26 @@ public sealed class GameObject : EngineObject
 
     /// <summary>
     /// Active itself and under active parents, not destroyed. Read many times a frame and changed seldom, so
-    /// the answer is kept until some object anywhere is switched, reparented or destroyed.
+    /// the answer is kept until this object or one above it is switched, reparented or destroyed.
     /// </summary>
     public bool activeInHierarchy
     {
         get
         {
-            if (activeCheckedAt == hierarchyChanges) return activeKnown;
-            activeKnown = selfActive && !destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
-            activeCheckedAt = hierarchyChanges;
+            if (!activeStale) return activeKnown;
+            activeKnown = selfActive && !IsDestroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+            activeStale = false;
             return activeKnown;
         }
     }
 
-    /// <summary>An object was switched, reparented or destroyed: every kept answer of <see cref="activeInHierarchy"/> is asked again.</summary>
-    internal static void HierarchyChanged() => hierarchyChanges++;
-
-    public override bool IsDestroyed => destroyed;
+    /// <summary>This object was switched, reparented or destroyed: the kept answers of <see cref="activeInHierarchy"/> here and below are asked again.</summary>
+    internal void HierarchyChanged()
+    {
+        if (activeStale) return;
+        activeStale = true;
+        for (var i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.HierarchyChanged();
+    }
 
     internal bool SurvivesSceneLoad { get; set; }
 
@@ -104,10 +105,9 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < transform.childCount; i++)
         {
-            var found = children[i].gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
 
@@ -129,13 +129,12 @@ public sealed class GameObject : EngineObject
             if (component is T match && !component.IsDestroyed) result.Add(match);
         }
 
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++) children[i].gameObject.CollectInChildren(result, includeInactive);
+        for (var i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.CollectInChildren(result, includeInactive);
     }
 
     public void SetActive(bool value)
     {
-        if (destroyed || selfActive == value) return;
+        if (IsDestroyed || selfActive == value) return;
         var wasActive = activeInHierarchy;
         selfActive = value;
         HierarchyChanged();
@@ -149,22 +148,24 @@ public sealed class GameObject : EngineObject
 
     internal void PropagateActivation()
     {
+        SceneManager.World.NoteActivation();
         for (var i = 0; i < components.Count; i++) components[i].Activate();
-        // Indexed loops: a foreach over the read-only list would box its enumerator on every pooled take and return.
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        // Indexed loops over the transform's own list: a foreach over the read-only list would box its enumerator
+        // on every pooled take and return, and the interface costs a dispatch per child.
+        for (var i = 0; i < transform.childCount; i++)
         {
-            if (children[i].gameObject.activeSelf) children[i].gameObject.PropagateActivation();
+            var child = transform.GetChild(i).gameObject;
+            if (child.activeSelf) child.PropagateActivation();
         }
     }
 
     internal void PropagateDeactivation()
     {
         for (var i = 0; i < components.Count; i++) components[i].Deactivate();
-        var children = transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < transform.childCount; i++)
         {
-            if (children[i].gameObject.activeSelf) children[i].gameObject.PropagateDeactivation();
+            var child = transform.GetChild(i).gameObject;
+            if (child.activeSelf) child.PropagateDeactivation();
         }
     }
 
@@ -173,11 +174,11 @@ public sealed class GameObject : EngineObject
     /// <summary>Tears the object down now: disable and destroy callbacks, children first.</summary>
     internal void DestroyNow()
     {
-        if (destroyed) return;
+        if (IsDestroyed) return;
         if (activeInHierarchy) PropagateDeactivation();
         foreach (var child in transform.Children.ToArray()) child.gameObject.DestroyNow();
         for (var i = components.Count - 1; i >= 0; i--) components[i].DestroyNow(notifyDisable: false);
-        destroyed = true;
+        IsDestroyed = true;
         HierarchyChanged();
         transform.DetachForDestroy();
         SceneManager.World.Unregister(this);

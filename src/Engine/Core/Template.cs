@@ -18,8 +18,6 @@ public sealed class Template : EngineObject
 
     public string name { get; }
 
-    public override bool IsDestroyed => false;
-
     /// <summary>The template's own copy: inactive, never in play, built on first use.</summary>
     public GameObject prototype
     {

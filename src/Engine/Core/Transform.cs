@@ -5,11 +5,9 @@ namespace MergeLegion.Engine.Core;
 /// <summary>
 /// Position, scale and rotation about z (degrees) relative to the parent, and the ordered children.
 /// World values are composed through the parents; z adds up and takes no part in the 2D matrix. The world
-/// matrix is kept until this transform or one above it changes, since positions are read many times a frame.
-/// Every change that can move a world matrix counts in one clock of changes: a matrix checked
-/// since the last change anywhere is returned without asking the parents again, so the long runs of reads
-/// between moves (the physics pass, a scan over the units) cost one comparison each; a world position is
-/// kept the same way, until anything moves or changes depth.
+/// matrix and the world position are kept until this transform or one above it changes, since they are read
+/// many times a frame: a change marks what it makes stale here and below (stopping at what is stale already),
+/// so a read of a kept value costs one test and never walks up the parents, whatever moved elsewhere.
 /// </summary>
 public class Transform
 {
@@ -25,19 +23,15 @@ public class Transform
 
     private Vector3 offset;
     private Matrix3x2 world;
-    private bool worldKnown;
-    private long checkedAt = -1;
     private Vector3 worldPosition;
-    private long positionCheckedAt = -1;
 
-    // The number of changes so far to any transform's place, scale, turn or parent; depth changes count
-    // apart, since they move no matrix.
-    private static long changes;
-    private static long depthChanges;
+    // Set here and below by a change of place, scale, turn or parent (the world matrix) or of depth (the
+    // world position alone); a transform whose value is stale has only stale ones below it.
+    private bool worldStale = true;
+    private bool positionStale = true;
 
-    // Counts the times the world matrix was worked out; a child compares it with the count it last built on.
+    // Counts the times the world matrix was worked out.
     private int worldCount;
-    private int parentCountSeen;
     private Matrix3x2 inverse;
     private int inverseCount = -1;
 
@@ -54,7 +48,7 @@ public class Transform
         {
             // Only x and y enter the matrix: a unit re-sorting its depth every frame keeps what is known.
             if (!SameXY(offset, value)) Moved();
-            else if (BitConverter.SingleToInt32Bits(offset.Z) != BitConverter.SingleToInt32Bits(value.Z)) depthChanges++;
+            else if (BitConverter.SingleToInt32Bits(offset.Z) != BitConverter.SingleToInt32Bits(value.Z)) DepthChanged();
             offset = value;
         }
     }
@@ -142,18 +136,10 @@ public class Transform
     {
         get
         {
-            if (checkedAt == changes) return world;
-            if (parent == null)
-            {
-                if (!worldKnown) Remember(LocalMatrix, 0);
-            }
-            else
-            {
-                var parentWorld = parent.localToWorldMatrix;
-                if (!worldKnown || parentCountSeen != parent.worldCount) Remember(LocalMatrix * parentWorld, parent.worldCount);
-            }
-
-            checkedAt = changes;
+            if (!worldStale) return world;
+            world = parent == null ? LocalMatrix : LocalMatrix * parent.localToWorldMatrix;
+            worldStale = false;
+            worldCount++;
             return world;
         }
     }
@@ -183,19 +169,21 @@ public class Transform
         }
     }
 
-    /// <summary>This transform's own matrix changed: its world matrix, and every one checked below it, must be looked at again.</summary>
+    /// <summary>This transform's own matrix changed: its world matrix and position, and every one below it, are worked out again.</summary>
     private void Moved()
     {
-        worldKnown = false;
-        changes++;
+        if (worldStale && positionStale) return;
+        worldStale = true;
+        positionStale = true;
+        for (var i = 0; i < children.Count; i++) children[i].Moved();
     }
 
-    private void Remember(Matrix3x2 matrix, int parentCount)
+    /// <summary>This transform's own depth changed: its world position, and every one below it, are worked out again.</summary>
+    private void DepthChanged()
     {
-        world = matrix;
-        worldKnown = true;
-        parentCountSeen = parentCount;
-        worldCount++;
+        if (positionStale) return;
+        positionStale = true;
+        for (var i = 0; i < children.Count; i++) children[i].DepthChanged();
     }
 
     internal Matrix3x2 LocalMatrix
@@ -216,11 +204,11 @@ public class Transform
     {
         get
         {
-            if (parent == null) return localPosition;
-            if (positionCheckedAt == changes + depthChanges) return worldPosition;
-            var xy = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), parent.localToWorldMatrix);
-            worldPosition = new Vector3(xy, localPosition.Z + parent.WorldZ);
-            positionCheckedAt = changes + depthChanges;
+            if (!positionStale) return worldPosition;
+            worldPosition = parent == null
+                ? offset
+                : new Vector3(Vector2.Transform(new Vector2(offset.X, offset.Y), parent.localToWorldMatrix), offset.Z + parent.WorldZ);
+            positionStale = false;
             return worldPosition;
         }
         set
@@ -236,9 +224,8 @@ public class Transform
         }
     }
 
-    // The world depth alone, added up the same way the full position does, without working out the
-    // parents' world positions on the way up.
-    private float WorldZ => parent == null ? offset.Z : offset.Z + parent.WorldZ;
+    // The world depth, added up the same way the full position does.
+    private float WorldZ => position.Z;
 
     /// <summary>World rotation about z in degrees (exact while no parent is scaled unevenly).</summary>
     public float rotation
@@ -265,7 +252,7 @@ public class Transform
         parent?.RemoveChild(this);
         parent = newParent;
         Moved();
-        GameObject.HierarchyChanged();
+        go.HierarchyChanged();
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -317,6 +304,6 @@ public class Transform
         parent?.RemoveChild(this);
         parent = null;
         Moved();
-        GameObject.HierarchyChanged();
+        gameObject.HierarchyChanged();
     }
 }

@@ -16,9 +16,9 @@ public sealed class World
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     private readonly List<Component> pendingStart = new();
-    private readonly PhaseList fixedUpdaters = new(nameof(Component.FixedUpdate));
-    private readonly PhaseList updaters = new(nameof(Component.Update));
-    private readonly PhaseList lateUpdaters = new(nameof(Component.LateUpdate));
+    private readonly PhaseList fixedUpdaters = new(FramePhase.FixedUpdate);
+    private readonly PhaseList updaters = new(FramePhase.Update);
+    private readonly PhaseList lateUpdaters = new(FramePhase.LateUpdate);
     private readonly List<EngineObject> destroyQueue = new();
     private readonly Dictionary<Type, List<Component>> byType = new();
     private bool needsCompaction;
@@ -34,6 +34,12 @@ public sealed class World
 
     public ParticleSystems Particles { get; } = new();
 
+    /// <summary>
+    /// Counts the moments something may have come alive: a component joined, or an object became active in
+    /// the hierarchy. What was found live can be kept while it holds (apart from what died meanwhile).
+    /// </summary>
+    public int Arrivals { get; private set; }
+
     /// <summary>Live components in creation order (destroyed ones are skipped by readers).</summary>
     public IReadOnlyList<Component> AllComponents => components;
 
@@ -41,6 +47,7 @@ public sealed class World
 
     internal void Register(Component component)
     {
+        Arrivals++;
         components.Add(component);
         foreach (var (type, list) in byType)
         {
@@ -65,6 +72,17 @@ public sealed class World
     internal void Unregister(EngineObject obj) => needsCompaction = true;
 
     internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
+
+    /// <summary>A component was switched on or off: the per-frame lists mark it awake or asleep.</summary>
+    internal void EnabledChanged(Component component)
+    {
+        fixedUpdaters.Follow(component);
+        updaters.Follow(component);
+        lateUpdaters.Follow(component);
+    }
+
+    /// <summary>An object became active in the hierarchy: what it holds may have come alive.</summary>
+    internal void NoteActivation() => Arrivals++;
 
     public List<T> FindObjectsOfType<T>() where T : class
     {
@@ -135,11 +153,11 @@ public sealed class World
         }
     }
 
-    internal void FixedUpdate() => fixedUpdaters.Run(static c => c.FixedUpdate());
+    internal void FixedUpdate() => fixedUpdaters.Run();
 
-    internal void Update() => updaters.Run(static c => c.Update());
+    internal void Update() => updaters.Run();
 
-    internal void LateUpdate() => lateUpdaters.Run(static c => c.LateUpdate());
+    internal void LateUpdate() => lateUpdaters.Run();
 
     internal void Broadcast(Action<Component> call)
     {

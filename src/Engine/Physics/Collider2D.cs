@@ -39,7 +39,7 @@ public abstract class Collider2D : Component
     /// <summary>Where the collider stands in the world's list in this contact pass: the earlier one of a pair is told first.</summary>
     internal int PassIndex { get; set; }
 
-    /// <summary>The contact pass that last saw the collider in the world.</summary>
+    /// <summary>The contact pass that last took the collider in (its layer could meet another one present).</summary>
     internal int PassSeen { get; set; }
 
     /// <summary>Whether the collider is in the world's left-to-right order.</summary>

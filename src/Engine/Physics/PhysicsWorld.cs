@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MergeLegion.Engine.Physics;
 
 /// <summary>
@@ -10,8 +12,9 @@ namespace MergeLegion.Engine.Physics;
 /// Pairs whose layers are set to ignore each other never touch. Colliders are swept from left to right so
 /// that only pairs whose boxes share some width are tested, and only layer against layer where the two
 /// meet: a crowd of hit zones that ignore each other costs one pass over the crowd, not a pass over every
-/// pair in it. New contacts are still reported in the order of the colliders joining the world. Nothing is
-/// allocated per step.
+/// pair in it. Layers that can meet none of the layers present in a step (hit zones while no shot flies)
+/// are left out of that step altogether. New contacts are still reported in the order of the colliders
+/// joining the world. Nothing is allocated per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -25,11 +28,10 @@ public sealed class PhysicsWorld
     private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
     // The colliders by the left edge of their shapes, kept from pass to pass: things move little between
     // steps, so putting them back in order is nearly free.
-    private Collider2D[] byLeft = new Collider2D[128];
+    private Swept[] byLeft = new Swept[128];
     private int sweptCount;
     // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
-    private readonly Collider2D[][] byLayer = NewLayerLists();
-    private readonly int[] layerCounts = new int[LayerCount];
+    private readonly LayerColliders[] byLayer = NewLayerLists();
     private readonly int[] usedLayers = new int[LayerCount];
     private int usedLayerCount;
     private int pass;
@@ -78,12 +80,13 @@ public sealed class PhysicsWorld
         entered.Clear();
         touchingNow.Clear();
         pass++;
+        var meeting = MeetingLayers();
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            collider.RefreshShape();
-            collider.Layer = collider.gameObject.layer;
             collider.PassIndex = i;
+            if ((meeting & (1u << collider.Layer)) == 0) continue;
+            collider.RefreshShape();
             collider.PassSeen = pass;
         }
 
@@ -96,8 +99,8 @@ public sealed class PhysicsWorld
             {
                 var second = usedLayers[j];
                 if ((ignoredLayers[first] & (1u << second)) != 0) continue;
-                if (first == second) SweepWithin(byLayer[first], layerCounts[first]);
-                else SweepBetween(byLayer[first], layerCounts[first], byLayer[second], layerCounts[second]);
+                if (first == second) SweepWithin(byLayer[first]);
+                else SweepBetween(byLayer[first], byLayer[second]);
             }
         }
 
@@ -108,81 +111,94 @@ public sealed class PhysicsWorld
         (touching, touchingNow) = (touchingNow, touching);
     }
 
+    /// <summary>
+    /// Reads every collider's layer and returns the layers present that can meet one present (their own
+    /// included): only their colliders take part in the step, since no other pair can touch.
+    /// </summary>
+    private uint MeetingLayers()
+    {
+        var present = 0u;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            collider.Layer = collider.gameObject.layer;
+            present |= 1u << collider.Layer;
+        }
+
+        var meeting = 0u;
+        for (var rest = present; rest != 0; rest &= rest - 1)
+        {
+            var layer = BitOperations.TrailingZeroCount(rest);
+            if ((present & ~ignoredLayers[layer]) != 0) meeting |= 1u << layer;
+        }
+
+        return meeting;
+    }
+
     /// <summary>Deals the swept colliders out to their layers, keeping the left-to-right order in each.</summary>
     private void SplitByLayer()
     {
         // Last pass's lists are emptied first, so they hold no collider that has left the world since.
-        for (var i = 0; i < usedLayerCount; i++)
-        {
-            Array.Clear(byLayer[usedLayers[i]], 0, layerCounts[usedLayers[i]]);
-            layerCounts[usedLayers[i]] = 0;
-        }
-
+        for (var i = 0; i < usedLayerCount; i++) byLayer[usedLayers[i]].Clear();
         usedLayerCount = 0;
         for (var k = 0; k < sweptCount; k++)
         {
-            var collider = byLeft[k];
-            var layer = collider.Layer;
-            var list = byLayer[layer];
-            var count = layerCounts[layer];
-            if (count == 0) usedLayers[usedLayerCount++] = layer;
-            if (count == list.Length) byLayer[layer] = list = Grown(list);
-            list[count] = collider;
-            layerCounts[layer] = count + 1;
+            var collider = byLeft[k].Collider;
+            var list = byLayer[collider.Layer];
+            if (list.Count == 0) usedLayers[usedLayerCount++] = collider.Layer;
+            list.Add(collider);
         }
     }
 
-    private static Collider2D[][] NewLayerLists()
+    private static LayerColliders[] NewLayerLists()
     {
-        var lists = new Collider2D[LayerCount][];
-        for (var i = 0; i < LayerCount; i++) lists[i] = new Collider2D[32];
+        var lists = new LayerColliders[LayerCount];
+        for (var i = 0; i < LayerCount; i++) lists[i] = new LayerColliders();
         return lists;
     }
 
-    private static Collider2D[] Grown(Collider2D[] list)
+    /// <summary>Every pair of one layer's colliders whose boxes share some width and some height.</summary>
+    private void SweepWithin(LayerColliders list)
     {
-        var grown = new Collider2D[list.Length * 2];
-        list.CopyTo(grown, 0);
-        return grown;
-    }
-
-    /// <summary>Every pair of one layer's colliders whose boxes share some width.</summary>
-    private void SweepWithin(Collider2D[] list, int count)
-    {
-        for (var k = 0; k < count; k++)
+        for (var k = 0; k < list.Count; k++)
         {
-            var a = list[k];
-            var right = a.Shape.MaxX;
-            for (var m = k + 1; m < count; m++)
+            ref readonly var a = ref list.BoxAt(k);
+            for (var m = k + 1; m < list.Count; m++)
             {
-                var b = list[m];
+                ref readonly var b = ref list.BoxAt(m);
                 // Shapes further on start at or past this one's right edge: they cannot overlap it.
-                if (b.Shape.MinX >= right) break;
-                Consider(a, b);
+                if (b.Min.X >= a.Max.X) break;
+                if (a.SharesHeight(b)) Consider(list[k], list[m]);
             }
         }
     }
 
     /// <summary>
-    /// Every pair across two layers whose boxes share some width: first the pairs whose second shape starts at
-    /// or after the first's left edge, then those whose first shape starts strictly after the second's.
+    /// Every pair across two layers whose boxes share some width and some height: first the pairs whose second
+    /// shape starts at or after the first's left edge, then those whose first shape starts strictly after the second's.
     /// </summary>
-    private void SweepBetween(Collider2D[] firsts, int firstCount, Collider2D[] seconds, int secondCount)
+    private void SweepBetween(LayerColliders firsts, LayerColliders seconds)
     {
         var from = 0;
-        for (var k = 0; k < firstCount; k++)
+        for (var k = 0; k < firsts.Count; k++)
         {
-            var a = firsts[k];
-            while (from < secondCount && seconds[from].Shape.MinX < a.Shape.MinX) from++;
-            for (var m = from; m < secondCount && seconds[m].Shape.MinX < a.Shape.MaxX; m++) Consider(a, seconds[m]);
+            ref readonly var a = ref firsts.BoxAt(k);
+            while (from < seconds.Count && seconds.BoxAt(from).Min.X < a.Min.X) from++;
+            for (var m = from; m < seconds.Count && seconds.BoxAt(m).Min.X < a.Max.X; m++)
+            {
+                if (a.SharesHeight(seconds.BoxAt(m))) Consider(firsts[k], seconds[m]);
+            }
         }
 
         from = 0;
-        for (var k = 0; k < secondCount; k++)
+        for (var k = 0; k < seconds.Count; k++)
         {
-            var b = seconds[k];
-            while (from < firstCount && firsts[from].Shape.MinX <= b.Shape.MinX) from++;
-            for (var m = from; m < firstCount && firsts[m].Shape.MinX < b.Shape.MaxX; m++) Consider(firsts[m], b);
+            ref readonly var b = ref seconds.BoxAt(k);
+            while (from < firsts.Count && firsts.BoxAt(from).Min.X <= b.Min.X) from++;
+            for (var m = from; m < firsts.Count && firsts.BoxAt(m).Min.X < b.Max.X; m++)
+            {
+                if (b.SharesHeight(firsts.BoxAt(m))) Consider(firsts[m], seconds[k]);
+            }
         }
     }
 
@@ -203,16 +219,14 @@ public sealed class PhysicsWorld
         if (!touching.Contains(key)) started.Add((first.PassIndex, second.PassIndex));
     }
 
-    /// <summary>Drops the colliders that left the world, adds the ones that joined, and sorts by left edge.</summary>
+    /// <summary>Drops the colliders that left the step, adds the ones that joined it, and sorts by left edge.</summary>
     private void SortByLeft()
     {
-        // Writes into the array check the element type, so the colliders before the first one that left stay unwritten.
         var kept = 0;
-        while (kept < sweptCount && byLeft[kept].PassSeen == pass) kept++;
-        for (var i = kept; i < sweptCount; i++)
+        for (var i = 0; i < sweptCount; i++)
         {
-            var collider = byLeft[i];
-            if (collider.PassSeen == pass) byLeft[kept++] = collider;
+            var collider = byLeft[i].Collider;
+            if (collider.PassSeen == pass) byLeft[kept++] = new Swept(collider);
             else collider.Swept = false;
         }
 
@@ -221,24 +235,23 @@ public sealed class PhysicsWorld
         if (byLeft.Length < colliders.Count) Array.Resize(ref byLeft, colliders.Count * 2);
         for (var i = 0; i < colliders.Count; i++)
         {
-            if (colliders[i].Swept) continue;
+            if (colliders[i].Swept || colliders[i].PassSeen != pass) continue;
             colliders[i].Swept = true;
-            byLeft[sweptCount++] = colliders[i];
+            byLeft[sweptCount++] = new Swept(colliders[i]);
         }
 
         for (var i = 1; i < sweptCount; i++)
         {
-            var collider = byLeft[i];
-            var left = collider.Shape.MinX;
+            var entry = byLeft[i];
             var j = i - 1;
-            if (!(byLeft[j].Shape.MinX > left)) continue;
-            while (j >= 0 && byLeft[j].Shape.MinX > left)
+            if (!(byLeft[j].Left > entry.Left)) continue;
+            while (j >= 0 && byLeft[j].Left > entry.Left)
             {
                 byLeft[j + 1] = byLeft[j];
                 j--;
             }
 
-            byLeft[j + 1] = collider;
+            byLeft[j + 1] = entry;
         }
     }
 
@@ -267,4 +280,11 @@ public sealed class PhysicsWorld
     private static bool IsLive(Collider2D collider) => !collider.IsDestroyed && collider.isActiveAndEnabled;
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    /// <summary>A collider in the left-to-right order with its left edge beside it: sorting reads and moves entries alone.</summary>
+    private readonly struct Swept(Collider2D collider)
+    {
+        public readonly Collider2D Collider = collider;
+        public readonly float Left = collider.Shape.MinX;
+    }
 }

@@ -41,6 +41,12 @@ internal readonly struct WorldShape2D
         }
     }
 
+    /// <summary>Lower left corner of the bounding box.</summary>
+    public Vector2 Min => min;
+
+    /// <summary>Upper right corner of the bounding box.</summary>
+    public Vector2 Max => max;
+
     /// <summary>Left edge of the bounding box.</summary>
     public float MinX => min.X;
 

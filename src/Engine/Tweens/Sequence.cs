@@ -26,7 +26,7 @@ public sealed class Sequence : Tween
     {
         get
         {
-            if (IsObjectGone(Target)) return true;
+            if (IsOwnTargetGone) return true;
             for (var i = 0; i < entries.Count; i++)
             {
                 if (entries[i].Tween is { IsTargetGone: true }) return true;

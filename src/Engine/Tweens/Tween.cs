@@ -12,6 +12,9 @@ namespace MergeLegion.Engine.Tweens;
 public abstract partial class Tween
 {
     private Action? onComplete;
+    private object? target;
+    // The scene object whose end ends the tween: the target itself, or the object of a target transform.
+    private EngineObject? targetOwner;
     private bool started;
     private bool paused;
     private bool killed;
@@ -44,7 +47,20 @@ public abstract partial class Tween
     public bool IsRelative { get; internal set; }
 
     /// <summary>The object the tween animates; the tween stops silently once that object is destroyed.</summary>
-    public object? Target { get; internal set; }
+    public object? Target
+    {
+        get => target;
+        internal set
+        {
+            target = value;
+            targetOwner = value switch
+            {
+                EngineObject engineObject => engineObject,
+                Transform transform => transform.gameObject,
+                _ => null,
+            };
+        }
+    }
 
     /// <summary>False once killed (or removed after completing).</summary>
     public bool IsActive => !killed;
@@ -70,7 +86,7 @@ public abstract partial class Tween
 
     internal bool HasStarted => started;
 
-    internal virtual bool IsTargetGone => IsObjectGone(Target);
+    internal virtual bool IsTargetGone => IsOwnTargetGone;
 
     public void Play()
     {
@@ -175,12 +191,8 @@ public abstract partial class Tween
         return EaseFunctions.Evaluate(Ease, fraction);
     }
 
-    private protected static bool IsObjectGone(object? target) => target switch
-    {
-        EngineObject engineObject => engineObject.IsDestroyed,
-        Transform transform => transform.gameObject is { IsDestroyed: true },
-        _ => false,
-    };
+    /// <summary>True once the object this tween's target belongs to was destroyed.</summary>
+    private protected bool IsOwnTargetGone => targetOwner is { IsDestroyed: true };
 
     private (long Loop, float PassTime) Split(double activeTime)
     {

@@ -55,6 +55,18 @@ public class Bullet : Component
     /// <summary>The arrow anchor (1 to 3) it takes; 0 when it took none.</summary>
     public int bodyPartId;
 
+    /// <summary>
+    /// The physics layer it takes once stuck, one that meets the boundaries but no hit zone (whose contacts
+    /// no longer matter to a spent projectile); none keeps its layer. A launch puts it back on its own layer.
+    /// </summary>
+    public int? stuckLayer;
+
+    // The bone it rides on, once found in the skeleton of the unit it hit.
+    private Bone? anchor;
+
+    // The layer it flies on, as it was made.
+    private int flightLayer;
+
     /// <summary>Only the end of the stuck animation matters: the anchor is freed and the projectile pooled.</summary>
     public virtual void AnimCompleteEvent(TrackEntry entry)
     {
@@ -94,6 +106,8 @@ public class Bullet : Component
         targetTipName = null;
         hitBodyPartType = BodyPartType.None;
         bodyPartId = 0;
+        anchor = null;
+        gameObject.layer = flightLayer;
     }
 
     /// <summary>Sticks into the unit: it stops, plays its stuck animation and is drawn behind the unit.</summary>
@@ -103,6 +117,8 @@ public class Bullet : Component
         isDie = true;
         hide = true;
         hitBodyPartType = bodyPartType;
+        anchor = null;
+        if (stuckLayer is { } layer) gameObject.layer = layer;
         if (rb2D != null)
         {
             rb2D.velocity = Vector2.Zero;
@@ -124,6 +140,7 @@ public class Bullet : Component
 
     protected override void Awake()
     {
+        flightLayer = gameObject.layer;
         rb2D = GetComponent<Rigidbody2D>();
         if (anim == null) return;
         anim.Initialize();
@@ -166,16 +183,15 @@ public class Bullet : Component
     {
         var skeleton = unit.anim?.Skeleton;
         if (skeleton == null) return;
-        if (hitBodyPartType == BodyPartType.Head)
-        {
-            var head = skeleton.FindBone(UnitRig.HeadTip);
-            if (head != null) transform.position = head.GetWorldPosition(unit.anim!.transform);
-            return;
-        }
+        if (anchor == null || anchor.Skeleton != skeleton) anchor = FindAnchor(unit, skeleton);
+        if (anchor != null) transform.position = anchor.GetWorldPosition(unit.anim!.transform);
+    }
 
+    private Bone? FindAnchor(Character unit, Skeleton skeleton)
+    {
+        if (hitBodyPartType == BodyPartType.Head) return skeleton.FindBone(UnitRig.HeadTip);
         if (string.IsNullOrEmpty(targetTipName)) ChooseAnchor(unit.hittedArrows);
-        var bone = skeleton.FindBone(targetTipName!);
-        if (bone != null) transform.position = bone.GetWorldPosition(unit.anim!.transform);
+        return skeleton.FindBone(targetTipName!);
     }
 
     private void ChooseAnchor(List<int> taken)

@@ -132,10 +132,9 @@ public sealed class CameraController : Component
     {
         var left = float.PositiveInfinity;
         var right = float.NegativeInfinity;
-        var all = SceneManager.World.ComponentsOf<Character>();
-        for (var i = 0; i < all.Count; i++)
+        foreach (var unit in UnitRoster.Live())
         {
-            if (all[i] is not Character unit || !World.IsLive(unit) || unit.IsDie()) continue;
+            if (!World.IsLive(unit) || unit.IsDie()) continue;
             var x = unit.transform.position.X;
             left = MathF.Min(left, x);
             right = MathF.Max(right, x);

@@ -17,7 +17,9 @@ public partial class Character
     {
         if (UpdateDeath()) return;
         UpdateFlash();
-        if (anim != null && CurrentAnimation() == definition.dieAnim) return;
+        // Deciding what to do changes the state, never the animation: both looks at it see the same one.
+        var current = CurrentAnimation();
+        if (anim != null && current == definition.dieAnim) return;
         if (Vector3.DistanceSquared(transform.position, ParkingPosition) < 1e-10f) return;
         var match = GameManager.instance;
         if (!IsDie() && match != null && match.gameState == GameState.Play)
@@ -27,7 +29,7 @@ public partial class Character
             Action();
         }
 
-        ProcessAnim();
+        ProcessAnim(current);
     }
 
     /// <summary>Keeps a living, active target; otherwise takes the nearest living opponent (the first met on a tie).</summary>
@@ -37,10 +39,9 @@ public partial class Character
         Character? nearest = null;
         var best = float.MaxValue;
         var own = Flat(transform.position);
-        var all = SceneManager.World.ComponentsOf<Character>();
-        for (var i = 0; i < all.Count; i++)
+        foreach (var other in UnitRoster.Live())
         {
-            if (all[i] is not Character other || !World.IsLive(other)) continue;
+            if (!World.IsLive(other)) continue;
             if (other.enemyType == enemyType || other.IsDie()) continue;
             var distance = Vector2.DistanceSquared(own, Flat(other.transform.position));
             if (distance >= best) continue;
@@ -99,11 +100,10 @@ public partial class Character
         state.lastAttack = Clock.Now.AddDays(-1);
     }
 
-    /// <summary>Plays the animation of the state (only when it is not already playing); the bar is moved to the hit-point tip bone before the frame is drawn.</summary>
-    public void ProcessAnim()
+    /// <summary>Plays the animation of the state (only when <paramref name="current"/> is not it already); the bar is moved to the hit-point tip bone before the frame is drawn.</summary>
+    private void ProcessAnim(string? current)
     {
         if (anim == null) return;
-        var current = CurrentAnimation();
         switch (characterState)
         {
             case CharacterState.Idle: Play(current, definition.animIdle, true); break;

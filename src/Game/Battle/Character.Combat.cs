@@ -20,6 +20,15 @@ public partial class Character
     /// <summary>The red a dying boss turns.</summary>
     private static readonly Color DeathTint = new(255, 0, 0);
 
+    // The bones every hit and shot reads, found once in the unit's skeleton (and again should it be rebuilt).
+    private Skeleton? bonesFoundIn;
+    private Bone? targetTipBone;
+    private Bone? hitPointTipBone;
+    private Bone? muzzleBone;
+
+    /// <summary>Where hits land on this unit and shots at it aim; none without a skeleton or such a bone.</summary>
+    private Bone? TargetTipBone => FindBones() ? targetTipBone : null;
+
     /// <summary>
     /// Every timeline event of the unit's animations is a strike: a direct hit, or a projectile at the target.
     /// A direct hit lands only on a target within reach: when the first target fell mid-swing, the unit has
@@ -35,7 +44,7 @@ public partial class Character
         }
 
         if (attackTrace == AttackTrace.OnShot) LogAttackTiming();
-        var muzzle = anim?.Skeleton.FindBone(UnitRig.Muzzle) ?? anim?.Skeleton.FindBone(UnitRig.WeaponTip);
+        var muzzle = FindBones() ? muzzleBone : null;
         if (muzzle == null) return;
         if (target != null && !target.IsDie()) Shoot(muzzle.GetWorldPosition(anim!.transform));
         UnitSounds.Shot(IsMelee, definition.isArcher);
@@ -60,10 +69,10 @@ public partial class Character
     public void AddHp(BigInteger vl)
     {
         if (IsDie()) return;
-        var skeleton = anim?.Skeleton;
-        var hitPoint = skeleton?.FindBone(UnitRig.TargetTip);
+        var found = FindBones();
+        var hitPoint = found ? targetTipBone : null;
         if (hitPoint != null) EffectManager.instance?.GenEffect(EffectType.GetHit, hitPoint.GetWorldPosition(anim!.transform));
-        var barPoint = skeleton?.FindBone(UnitRig.HitPointTip);
+        var barPoint = found ? hitPointTipBone : null;
         if (barPoint != null) EffectManager.instance?.GenHpEffect(transform, barPoint.GetWorldPosition(anim!.transform), -vl, enemyType == EnemyType.Player);
         UnitSounds.Hit();
 
@@ -118,13 +127,26 @@ public partial class Character
         if (pool == null || target == null) return;
         var bullet = pool.GetGameObject(definition.bulletPref!, muzzle, 0f).GetComponent<Bullet>();
         if (bullet == null) return;
-        var aimBone = target.anim?.Skeleton.FindBone(UnitRig.TargetTip);
+        var aimBone = target.TargetTipBone;
         var aim = aimBone != null ? aimBone.GetWorldPosition(target.anim!.transform) : target.transform.position + Vector3.UnitY;
         var delta = aim - muzzle;
         var length = delta.Length();
         var direction = length > MinStep ? delta / length : Vector3.Zero;
         bullet.Setup(enemyType, muzzle, new Vector2(direction.X * BulletSpeed, direction.Y * BulletSpeed), curAttackDmg, target, this);
         if (!IsMelee) bullet.transform.localScale = new Vector3(IsBossEnemy ? Config.bossScale : 1f);
+    }
+
+    /// <summary>True when the unit has a skeleton; its hit, bar and muzzle bones are then known.</summary>
+    private bool FindBones()
+    {
+        var skeleton = anim?.Skeleton;
+        if (skeleton == null) return false;
+        if (skeleton == bonesFoundIn) return true;
+        bonesFoundIn = skeleton;
+        targetTipBone = skeleton.FindBone(UnitRig.TargetTip);
+        hitPointTipBone = skeleton.FindBone(UnitRig.HitPointTip);
+        muzzleBone = skeleton.FindBone(UnitRig.Muzzle) ?? skeleton.FindBone(UnitRig.WeaponTip);
+        return true;
     }
 
     private void ReportDeath()

@@ -15,7 +15,7 @@ public static class DamageSpread
     private static readonly int[] Columns = { 0, -1, 1 };
 
     /// <summary>The offset from the hit point for a number of the given size (world units).</summary>
-    public static Vector2 Offset(Vector2 hit, Vector2 size, IReadOnlyList<Rect> taken)
+    public static Vector2 Offset(Vector2 hit, Vector2 size, ReadOnlySpan<Rect> taken)
     {
         var offset = Vector2.Zero;
         for (var row = 0; row < Rows; row++)
@@ -30,12 +30,14 @@ public static class DamageSpread
         return offset;
     }
 
-    private static bool IsFree(Rect place, IReadOnlyList<Rect> taken)
+    /// <summary>True when the place shares no area with any number in the air (a crowd's hits test many places against many numbers).</summary>
+    private static bool IsFree(Rect place, ReadOnlySpan<Rect> taken)
     {
-        for (var i = 0; i < taken.Count; i++)
+        var right = place.XMax;
+        var top = place.YMax;
+        foreach (ref readonly var other in taken)
         {
-            var overlap = place.Intersect(taken[i]);
-            if (overlap.Width > 0f && overlap.Height > 0f) return false;
+            if (Math.Min(right, other.XMax) - Math.Max(place.X, other.X) > 0f && Math.Min(top, other.YMax) - Math.Max(place.Y, other.Y) > 0f) return false;
         }
 
         return true;

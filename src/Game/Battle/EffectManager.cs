@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Particles;
 using MergeLegion.Engine.Rendering;
@@ -59,7 +60,7 @@ public sealed class EffectManager : Component
         // stays readable ("-8" beside "8" would read "-88").
         TakeAirborne(copy, view);
         var hit = new Vector2(position.X, position.Y);
-        var offset = DamageSpread.Offset(hit, new Vector2(view.Area.Width, view.Area.Height), airborne);
+        var offset = DamageSpread.Offset(hit, new Vector2(view.Area.Width, view.Area.Height), CollectionsMarshal.AsSpan(airborne));
         copy.transform.position = position + new Vector3(offset, 0f);
     }
 

@@ -22,6 +22,10 @@ public sealed class GameManager : Component, IMatch
 
     private static readonly WaitForSeconds ClosingDelay = new(1f);
 
+    // The way out of a won and of a lost match, made when the match starts so the deciding frame allocates nothing.
+    private IEnumerator? closingWon;
+    private IEnumerator? closingLost;
+
     /// <summary>The match controller of the current scene, set when it wakes.</summary>
     public static GameManager? instance;
 
@@ -73,6 +77,10 @@ public sealed class GameManager : Component, IMatch
         {
             (unit.enemyType == EnemyType.Player ? playerTeamChars : enemyTeamChars).Add(unit);
         }
+
+        closingWon = GameOverIE(true);
+        closingLost = GameOverIE(false);
+        MatchOutcome.Prepare();
 
         if (!hasBuyOrMergeCharacter) return;
         foreach (var enemy in enemyTeamChars) enemy.UpdateHp();
@@ -169,7 +177,15 @@ public sealed class GameManager : Component, IMatch
         else if (playerTeamChars.Count == 0) gameState = GameState.Lose;
         else return;
         Time.timeScale = 1f;
-        StartCoroutine(GameOverIE(gameState == GameState.Win));
+        StartCoroutine(TakeClosing(gameState == GameState.Win));
+    }
+
+    private IEnumerator TakeClosing(bool win)
+    {
+        var closing = (win ? closingWon : closingLost) ?? GameOverIE(win);
+        closingWon = null;
+        closingLost = null;
+        return closing;
     }
 
     private void GameOverFromEndRewardHandle(Component? sender, object? param) => ShowGameOver(param is 1);

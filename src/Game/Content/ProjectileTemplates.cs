@@ -22,7 +22,9 @@ public static class ProjectileTemplates
         collider.isTrigger = true;
         var anim = root.AddComponent<SkeletonAnimation>();
         anim.skeletonData = skeleton;
-        root.AddComponent<Bullet>().anim = anim;
+        var bullet = root.AddComponent<Bullet>();
+        bullet.anim = anim;
+        bullet.stuckLayer = BattleLayers.StuckProjectiles;
         root.SetActive(true);
         return root;
     }

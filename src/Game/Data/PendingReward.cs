@@ -19,8 +19,13 @@ public static class PendingReward
     // A stage, the outcome, the most coins there can be and the two dashes.
     private const int MaxLength = 4 + 1 + StoredBounds.MaxCoinDigits + 2;
 
-    public static void Keep(int stage, bool won, BigInteger coins) =>
-        Prefs.SetString(Key, Encode(stage, won, StoredBounds.Coins(coins)));
+    public static void Keep(int stage, bool won, BigInteger coins) => Keep(Text(stage, won, coins));
+
+    /// <summary>Keeps an outcome already written out by <see cref="Text"/>.</summary>
+    public static void Keep(string text) => Prefs.SetString(Key, text);
+
+    /// <summary>The outcome as it is kept, the coins held within the stored bounds.</summary>
+    public static string Text(int stage, bool won, BigInteger coins) => Encode(stage, won, StoredBounds.Coins(coins));
 
     /// <summary>The coins of the outcome kept for this stage and outcome; false when none is kept.</summary>
     public static bool TryKept(int stage, bool won, out BigInteger coins)

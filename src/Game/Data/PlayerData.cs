@@ -33,6 +33,9 @@ public static class PlayerData
     private static OrderedDictionary<int, int>? looseAmount;
     private static List<int>? receivedRewardStart;
 
+    // The stored text of the loss counts with one more loss at a stage, worked out before the loss.
+    private static (int Stage, string Text)? preparedLoss;
+
     /// <summary>The current stage, 1 for the first, <see cref="StoredBounds.MaxStage"/> at most.</summary>
     public static int Stage
     {
@@ -111,6 +114,9 @@ public static class PlayerData
         set => WriteList(ReceivedRewardWinKey, value);
     }
 
+    /// <summary>True when the loss reward of the stage was handed out; read from the store like <see cref="ReceivedRewardLoose"/>, without a list.</summary>
+    public static bool ReceivedRewardLooseOf(int stage) => StageListHolds(Prefs.GetString(ReceivedRewardLooseKey), ReceivedRewardLooseKey, stage);
+
     /// <summary>Stages whose loss reward was handed out (a new list on every read).</summary>
     public static List<int> ReceivedRewardLoose
     {
@@ -158,8 +164,26 @@ public static class PlayerData
             return;
         }
 
+        var prepared = preparedLoss;
+        preparedLoss = null;
         LossCountText.Add(LooseCounts, stage, am);
-        SaveLooseLevelAmount();
+        if (am == 1 && prepared is { } loss && loss.Stage == stage) Prefs.SetString(LooseAmountKey, loss.Text);
+        else SaveLooseLevelAmount();
+    }
+
+    /// <summary>
+    /// Works out the stored text the loss counts take with one more loss at <paramref name="stage"/>, and
+    /// makes room for the stage, so that the next <see cref="AddLooseLevelAmount"/> of that one loss only
+    /// stores it: the frame that decides a battle allocates nothing.
+    /// </summary>
+    public static void PrepareLoss(int stage)
+    {
+        preparedLoss = null;
+        if (stage < 1 || stage > StoredBounds.MaxStage) return;
+        var counts = new OrderedDictionary<int, int>(LooseCounts);
+        LossCountText.Add(counts, stage, 1);
+        LooseCounts.EnsureCapacity(counts.Count);
+        preparedLoss = (stage, LossCountText.Encode(counts));
     }
 
     /// <summary>Stores the kept loss counts.</summary>
@@ -170,6 +194,7 @@ public static class PlayerData
     {
         looseAmount = null;
         receivedRewardStart = null;
+        preparedLoss = null;
     }
 
     private static int ReadCount(string key, int max) => StoredBounds.Within(key, Prefs.GetInt(key), 0, max);
@@ -179,6 +204,10 @@ public static class PlayerData
     /// <summary>A stage list: stages of the stage range, one entry per stage at most.</summary>
     internal static List<int> StageList(string text, string key, bool warn = true) =>
         StoreText.SplitInts(text, key, 1, StoredBounds.MaxStage, StoredBounds.MaxStage, warn);
+
+    /// <summary>Whether the <see cref="StageList"/> of the text holds the stage.</summary>
+    private static bool StageListHolds(string text, string key, int stage) =>
+        StoreText.ContainsInt(text, key, 1, StoredBounds.MaxStage, StoredBounds.MaxStage, stage);
 
     internal static List<int> TroopLevels(string text, string key, bool isMelee, bool warn = true)
     {

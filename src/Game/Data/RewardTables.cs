@@ -71,7 +71,7 @@ public static class RewardTables
             return Array.IndexOf(ChestWinStages, stage) >= 0 ? rewards.gameRewards : null;
         }
 
-        if (PlayerData.ReceivedRewardLoose.Contains(stage)) return null;
+        if (PlayerData.ReceivedRewardLooseOf(stage)) return null;
         List<GameReward>? chest = stage switch
         {
             CoinChestStage when PlayerData.LooseAmount.GetValueOrDefault(stage) == 1 => rewards.gameRewards,

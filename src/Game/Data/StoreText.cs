@@ -26,7 +26,22 @@ internal static class StoreText
     /// </summary>
     public static List<int> SplitInts(string text, string key, int min, int max, int maxItems, bool warn = true)
     {
-        var items = new List<int>();
+        var items = new ListOfItems(new List<int>());
+        Scan(text, key, min, max, maxItems, warn, ref items);
+        return items.Items;
+    }
+
+    /// <summary>Whether <see cref="SplitInts"/> of the same text would hold <paramref name="value"/>, read without a list.</summary>
+    public static bool ContainsInt(string text, string key, int min, int max, int maxItems, int value, bool warn = true)
+    {
+        var search = new Search(value);
+        Scan(text, key, min, max, maxItems, warn, ref search);
+        return search.Found;
+    }
+
+    private static void Scan<TItems>(string text, string key, int min, int max, int maxItems, bool warn, ref TItems items)
+        where TItems : struct, IItems
+    {
         var skipped = new SkippedPieces(key, warn);
         var pieces = 0;
         foreach (var range in text.AsSpan().Split(Bar))
@@ -47,6 +62,25 @@ internal static class StoreText
         }
 
         skipped.Report();
-        return items;
+    }
+
+    /// <summary>What a scan of a list does with each item it reads.</summary>
+    private interface IItems
+    {
+        void Add(int item);
+    }
+
+    private readonly struct ListOfItems(List<int> items) : IItems
+    {
+        public List<int> Items => items;
+
+        public void Add(int item) => items.Add(item);
+    }
+
+    private struct Search(int value) : IItems
+    {
+        public bool Found { get; private set; }
+
+        public void Add(int item) => Found |= item == value;
     }
 }

@@ -95,6 +95,31 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "late:Start", "host:FixedUpdate", "late:FixedUpdate", "host:Update", "late:Update", "host:LateUpdate", "late:LateUpdate" }, Journal);
     }
 
+    /// <summary>
+    /// Within one phase, a started copy woken by an earlier component is updated in the same pass, and one put to
+    /// sleep by an earlier component is not; one woken by a later component waits for the next frame.
+    /// </summary>
+    [Fact]
+    public void Copies_woken_or_put_to_sleep_during_Update_follow_at_once_when_they_come_later()
+    {
+        var first = new GameObject("first").AddComponent<LifecycleRecorder>();
+        var woken = new GameObject("woken").AddComponent<LifecycleRecorder>();
+        var slept = new GameObject("slept").AddComponent<LifecycleRecorder>();
+        var last = new GameObject("last").AddComponent<LifecycleRecorder>();
+        Frame();
+        woken.gameObject.SetActive(false);
+        first.DuringUpdate = () =>
+        {
+            woken.gameObject.SetActive(true);
+            slept.gameObject.SetActive(false);
+        };
+        last.DuringUpdate = () => first.gameObject.SetActive(false);
+        Journal.Clear();
+        Frame();
+
+        Assert.Equal(new[] { "first:FixedUpdate", "slept:FixedUpdate", "last:FixedUpdate", "first:Update", "woken:OnEnable", "slept:OnDisable", "woken:Update", "last:Update", "first:OnDisable", "woken:LateUpdate", "last:LateUpdate" }, Journal);
+    }
+
     [Fact]
     public void Destroy_waits_for_the_end_of_the_frame()
     {

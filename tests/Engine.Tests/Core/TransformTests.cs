@@ -81,6 +81,22 @@ public sealed class TransformTests
         Assert.Equal(new Vector2(before.X, before.Y), new Vector2(leaf.position.X, leaf.position.Y));
     }
 
+    /// <summary>A depth change above leaves the matrices below standing; a move that follows, unread between, still reaches them.</summary>
+    [Fact]
+    public void A_move_after_a_depth_change_above_reaches_the_matrices_below()
+    {
+        var (top, middle, leaf) = Chain();
+        _ = leaf.position;
+        _ = middle.localToWorldMatrix;
+
+        top.localPosition = top.localPosition with { Z = 2f };
+        top.localPosition += new Vector3(3f, -1f, 0f);
+
+        Assert.Equal(Composed(middle), middle.localToWorldMatrix);
+        var expected = Vector2.Transform(new Vector2(leaf.localPosition.X, leaf.localPosition.Y), Composed(middle));
+        Assert.Equal(expected, new Vector2(leaf.position.X, leaf.position.Y), new NearComparer());
+    }
+
     /// <summary>Whether an object is active under its parents, read before a change above it, follows the change.</summary>
     [Fact]
     public void Active_in_hierarchy_read_before_a_change_above_follows_it()

@@ -48,6 +48,37 @@ public sealed class TriggerContactTests
         Assert.Equal(ignoreThreeAndFour, SceneManager.World.Physics.GetIgnoreLayerCollision(3, 4));
     }
 
+    /// <summary>
+    /// Zones that meet only shots sit out the steps without one, moved meanwhile; a shot that comes then meets
+    /// them where they stand, once, and a zone that changes to the shots' layer is taken in again.
+    /// </summary>
+    [Fact]
+    public void Zones_that_sat_out_steps_without_shots_meet_the_next_shot_where_they_stand()
+    {
+        SceneManager.World.Physics.IgnoreLayerCollision(3, 3);
+        SceneManager.World.Physics.IgnoreLayerCollision(4, 4);
+        var near = Box("near", 0f);
+        var far = Box("far", 20f);
+        near.gameObject.layer = 3;
+        far.gameObject.layer = 3;
+        Step();
+        far.transform.localPosition = new Vector3(6f, 0f, 0f);
+        near.transform.localPosition = new Vector3(-6f, 0f, 0f);
+        Step();
+
+        var shot = Box("shot", 6.5f);
+        shot.gameObject.layer = 4;
+        Step(3);
+        Assert.Equal(new[] { "far" }, shot.Entered);
+        Assert.Empty(near.Entered);
+
+        near.gameObject.layer = 4;
+        near.transform.localPosition = new Vector3(6.2f, 0f, 0f);
+        Step();
+        Assert.Equal(new[] { "far" }, near.Entered);
+        Assert.Equal(new[] { "shot", "near" }, far.Entered);
+    }
+
     [Fact]
     public void Enter_fires_once_on_both_sides_and_again_after_separating()
     {

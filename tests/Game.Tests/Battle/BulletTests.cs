@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine.Core;
 using MergeLegion.Engine.Physics;
 using MergeLegion.Game.Battle;
+using MergeLegion.Game.Content;
 using MergeLegion.Game.Tests.Support;
 
 namespace MergeLegion.Game.Tests.Battle;
@@ -130,6 +131,30 @@ public sealed class BulletTests : IDisposable
         rig.Step(0.3f);
         Assert.False(shot.gameObject.activeSelf);
         Assert.Equal(enemy.hp, enemy.curHp);
+    }
+
+    /// <summary>A stuck shot meets no hit zone any more (its contacts there would do nothing), but a boundary it is carried into still takes it back.</summary>
+    [Fact]
+    public void A_stuck_shot_leaves_the_hit_zones_behind_and_a_boundary_still_takes_it_back()
+    {
+        BattleLayers.Apply(SceneManager.World.Physics);
+        var wall = new GameObject("Wall") { tag = Bullet.FinishTag, layer = BattleLayers.Boundaries };
+        wall.transform.position = new Vector3(0f, 30f, 0f);
+        var box = wall.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(4f, 4f);
+        box.isTrigger = true;
+        var shot = Fire(EnemyType.Player, new Vector3(-1.5f, -0.2f, 0f), new Vector2(10f, 0f), damage: 25);
+        rig.Step(0.2f);
+        Assert.True(shot.hide);
+        Assert.Equal(BattleLayers.StuckProjectiles, shot.gameObject.layer);
+
+        enemy.transform.position = new Vector3(0f, 30f, 0f);
+        rig.Frames(3);
+        Assert.False(shot.gameObject.activeSelf);
+        Assert.Equal(enemy.hp - 25, enemy.curHp);
+
+        var again = Fire(EnemyType.Player, new Vector3(-20f, -0.2f, 0f), new Vector2(10f, 0f), damage: 25);
+        Assert.Equal(BattleLayers.Projectiles, again.gameObject.layer);
     }
 
     [Fact]

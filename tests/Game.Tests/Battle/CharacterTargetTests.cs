@@ -54,6 +54,28 @@ public sealed class CharacterTargetTests : IDisposable
         Assert.Same(other, melee.target);
     }
 
+    /// <summary>A unit that comes back from the pool, or is switched on, mid-battle is found by the next search.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_opponent_that_arrives_after_the_search_began_is_found_when_it_is_nearest(bool switchedOn)
+    {
+        var melee = rig.Spawn(EnemyType.Player, melee: true, 1, new Vector2(0f, 0f));
+        var first = rig.Spawn(EnemyType.Enemy, melee: true, 1, new Vector2(6f, 0f));
+        var late = rig.Spawn(EnemyType.Enemy, melee: true, 1, new Vector2(2f, 0f));
+        late.gameObject.SetActive(false);
+        if (!switchedOn) rig.Pool.ReleaseObject(late.gameObject);
+        rig.StartMatch();
+        rig.Frames(1);
+        Assert.Same(first, melee.target);
+
+        var arrived = switchedOn ? late : rig.Spawn(EnemyType.Enemy, melee: true, 1, new Vector2(2f, 0f));
+        arrived.gameObject.SetActive(true);
+        first.AddHp(-first.curHp);
+        rig.Frames(1);
+        Assert.Same(arrived, melee.target);
+    }
+
     [Theory]
     [InlineData(true, 0.5f, CharacterState.Attack)]
     [InlineData(true, 0.8f, CharacterState.Attack)]

@@ -114,6 +114,22 @@ public sealed class PlayerDataTests : StoreTest
         Assert.Equal(new[] { 3, 1, 3 }, (List<int>)member.GetValue(null)!);
     }
 
+    /// <summary>The question asked without a list answers as the list read does, whatever the text holds.</summary>
+    [Theory]
+    [InlineData("", 5)]
+    [InlineData("5", 5)]
+    [InlineData("|7||5|", 5)]
+    [InlineData("7|9", 5)]
+    [InlineData("x|5|-5", 5)]
+    [InlineData("0|99999999", 0)]
+    [InlineData("3|5", 3)]
+    public void A_loss_reward_handed_out_reads_as_the_list_holds_it(string stored, int stage)
+    {
+        Prefs.SetString("PlayerData_ReceivedRewardLoose", stored);
+
+        Assert.Equal(PlayerData.ReceivedRewardLoose.Contains(stage), PlayerData.ReceivedRewardLooseOf(stage));
+    }
+
     [Theory]
     [InlineData("", new int[0])]
     [InlineData("|", new int[0])]

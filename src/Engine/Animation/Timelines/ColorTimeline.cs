@@ -27,13 +27,13 @@ public sealed class ColorTimeline : CurveTimeline<Color>
     public override void Apply(Skeleton skeleton, float time)
     {
         if (!TrySample(time, out var color)) return;
-        var slot = skeleton.Slots[SlotIndex];
+        var slot = skeleton.SlotAt(SlotIndex);
         slot.color = color;
     }
 
     public override void Reset(Skeleton skeleton)
     {
-        var slot = skeleton.Slots[SlotIndex];
+        var slot = skeleton.SlotAt(SlotIndex);
         slot.color = slot.Data.Color;
     }
 

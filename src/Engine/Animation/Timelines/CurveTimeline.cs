@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
@@ -29,29 +31,31 @@ public abstract class CurveTimeline<T> : Timeline where T : struct
     /// <summary>The value at the given time; false without keys.</summary>
     protected bool TrySample(float time, out T value)
     {
-        if (keys.Count == 0)
+        // Read in place: every bone posed in a frame samples its timelines.
+        var sorted = CollectionsMarshal.AsSpan(keys);
+        if (sorted.IsEmpty)
         {
             value = default;
             return false;
         }
 
-        if (time <= keys[0].Time)
+        if (time <= sorted[0].Time)
         {
-            value = keys[0].Value;
+            value = sorted[0].Value;
             return true;
         }
 
-        var last = keys.Count - 1;
-        if (time >= keys[last].Time)
+        var last = sorted.Length - 1;
+        if (time >= sorted[last].Time)
         {
-            value = keys[last].Value;
+            value = sorted[last].Value;
             return true;
         }
 
         var i = 0;
-        while (keys[i + 1].Time <= time) i++;
-        var from = keys[i];
-        var to = keys[i + 1];
+        while (sorted[i + 1].Time <= time) i++;
+        ref readonly var from = ref sorted[i];
+        ref readonly var to = ref sorted[i + 1];
         var progress = (time - from.Time) / (to.Time - from.Time);
         value = Interpolate(from.Value, to.Value, Curves.Evaluate(from.Curve, progress));
         return true;

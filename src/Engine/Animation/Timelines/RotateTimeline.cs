@@ -19,7 +19,7 @@ public sealed class RotateTimeline : CurveTimeline<float>
     public override void Apply(Skeleton skeleton, float time)
     {
         if (!TrySample(time, out var degrees)) return;
-        var bone = skeleton.Bones[BoneIndex];
+        var bone = skeleton.BoneAt(BoneIndex);
         bone.Rotation = bone.Data.Rotation + degrees;
     }
 

@@ -23,7 +23,7 @@ public sealed class ScaleTimeline : CurveTimeline<Vector2>
     public override void Apply(Skeleton skeleton, float time)
     {
         if (!TrySample(time, out var factor)) return;
-        var bone = skeleton.Bones[BoneIndex];
+        var bone = skeleton.BoneAt(BoneIndex);
         bone.ScaleX = bone.Data.ScaleX * factor.X;
         bone.ScaleY = bone.Data.ScaleY * factor.Y;
     }

@@ -21,7 +21,7 @@ public sealed class TranslateTimeline : CurveTimeline<Vector2>
     public override void Apply(Skeleton skeleton, float time)
     {
         if (!TrySample(time, out var offset)) return;
-        var bone = skeleton.Bones[BoneIndex];
+        var bone = skeleton.BoneAt(BoneIndex);
         bone.X = bone.Data.X + offset.X;
         bone.Y = bone.Data.Y + offset.Y;
     }
