@@ -40,6 +40,13 @@ public static class TransformTweens
     public static Tween DOPunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
         => new PunchTween(() => transform.localScale, v => transform.localScale = v, punch, duration, vibrato, elasticity).SetTarget(transform);
 
+    /// <summary>
+    /// Lifts a label by a local offset over <paramref name="duration"/> while <paramref name="fadeable"/> fades
+    /// out from <paramref name="fadeDelay"/> seconds in over <paramref name="fadeDuration"/>: one tween on the label.
+    /// </summary>
+    public static Tween DOFloatAway(this Transform label, IFadeable fadeable, Vector3 lift, float duration, float fadeDelay, float fadeDuration, Ease liftEase = Ease.OutQuad, Ease fadeEase = Ease.InQuad)
+        => new FloatAwayTween(label, fadeable, lift, duration, fadeDelay, fadeDuration, liftEase, fadeEase).SetTarget(label);
+
     /// <summary>Kills the tweens whose target is this transform; returns how many.</summary>
     public static int DOKill(this Transform transform, bool complete = false) => SceneManager.World.Tweens.Kill(transform, complete);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using MergeLegion.Engine.Core;
-using MergeLegion.Engine.Tweens;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.UI;
 
@@ -27,25 +26,11 @@ public static class DamageNumberTemplate
         canvas.sortingOrder = BattleSorting.DamageNumbers;
         var label = UiFactory.WorldLabel("Number", canvas.transform, "-0", 64f);
         label.bold = true;
-        var rise = label.gameObject.AddComponent<TweenAnimation>();
-        rise.kind = TweenAnimationKind.LocalMove;
-        rise.endValue = new Vector3(0f, RisePixels, 0f);
-        rise.relative = true;
-        rise.duration = Seconds;
-        rise.ease = Ease.OutQuad;
-        rise.autoPlay = false;
         var view = root.AddComponent<LoseHpView>();
-        var fade = root.AddComponent<TweenAnimation>();
-        fade.kind = TweenAnimationKind.Fade;
-        fade.fadeTarget = view;
-        fade.endValueFloat = 0f;
-        fade.duration = Seconds * 0.45f;
-        fade.delay = Seconds * 0.55f;
-        fade.ease = Ease.InQuad;
-        fade.autoPlay = false;
-        view.dO = rise;
-        rise.onComplete += view.OnComplete;
-        view.fade = fade;
+        view.lift = new Vector3(0f, RisePixels, 0f);
+        view.seconds = Seconds;
+        view.fadeDelay = Seconds * 0.55f;
+        view.fadeSeconds = Seconds * 0.45f;
         view.text = label;
         view.playerColor = UiStyle.DamageOnPlayer;
         view.enemyColor = UiStyle.DamageOnEnemy;

@@ -10,17 +10,23 @@ namespace MergeLegion.Game.UI;
 
 /// <summary>
 /// A floating damage number: green on the player's units, red on enemies, "-" and the short amount. Its
-/// authored tween <see cref="dO"/> lifts it while <see cref="fade"/> fades it; at the end of the lift both
-/// are rewound and the number goes back to the pool, ready for the next hit. The copy's maker hooks
-/// <see cref="OnComplete"/> to the lift's end, so a number's first rise in a battle allocates nothing.
+/// label rises by <see cref="lift"/> over <see cref="seconds"/> and fades out over the last
+/// <see cref="fadeSeconds"/>, one tween for both; at the end the tween is rewound and the number goes back
+/// to the pool, ready for the next hit. The tween is made on the first rise and kept, so later rises
+/// allocate nothing.
 /// </summary>
 public sealed class LoseHpView : Component, IFadeable, IDamageNumber
 {
-    /// <summary>The lift of the number; its end returns the number to the pool.</summary>
-    public TweenAnimation? dO;
+    /// <summary>How far the label rises in its canvas's pixels, from where it stands.</summary>
+    public Vector3 lift;
 
-    /// <summary>The fade that runs alongside the lift.</summary>
-    public TweenAnimation? fade;
+    /// <summary>Seconds of the rise; its end returns the number to the pool.</summary>
+    public float seconds = 1f;
+
+    /// <summary>Seconds into the rise the fade starts, and how long it takes.</summary>
+    public float fadeDelay;
+
+    public float fadeSeconds;
 
     public Text? text;
 
@@ -31,6 +37,9 @@ public sealed class LoseHpView : Component, IFadeable, IDamageNumber
     public Color enemyColor = new(255, 0, 0);
 
     private const float PixelsPerUnit = 100f;
+
+    private Tween? floatAway;
+    private Action? release;
 
     public float alpha
     {
@@ -54,19 +63,29 @@ public sealed class LoseHpView : Component, IFadeable, IDamageNumber
 
     public void Show(BigInteger value, bool isPlayer)
     {
-        dO?.DOPlay();
-        fade?.DOPlay();
         if (text == null) return;
+        FloatAway(text).Play();
         text.color = isPlayer ? playerColor : enemyColor;
         text.text = DamageLabels.Shared.For(value);
     }
 
     public void OnComplete()
     {
-        dO?.DORewind();
-        fade?.DORewind();
+        floatAway?.Rewind();
         var pool = ObjectPool.Instance;
         if (pool != null) pool.ReleaseObject(gameObject);
         else gameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy() => floatAway?.Kill();
+
+    /// <summary>The kept tween, made afresh when it was killed from outside.</summary>
+    private Tween FloatAway(Text label)
+    {
+        if (floatAway is { IsActive: true }) return floatAway;
+        release ??= OnComplete;
+        floatAway = label.transform.DOFloatAway(this, lift, seconds, fadeDelay, fadeSeconds, Ease.OutQuad, Ease.InQuad)
+            .SetAutoKill(false).OnComplete(release);
+        return floatAway;
     }
 }
