@@ -66,7 +66,7 @@ internal sealed class LocalMeshCache
     public LocalMesh? Find(LocalShape shape, ShapeForm form, float halfWidth, in Matrix3x2 toPixels)
     {
         var linear = toPixels with { Translation = Vector2.Zero };
-        if (MathF.Abs(linear.GetDeterminant()) < FlatDeterminant || !Matrix3x2.Invert(linear, out var toLocal)) return null;
+        if (MathF.Abs(linear.GetDeterminant()) < FlatDeterminant) return null;
         var key = new MeshKey(shape, form, MathF.Round(halfWidth / WidthStep) * WidthStep);
         if (!meshes.TryGetValue(key, out var sizes)) meshes[key] = sizes = new LocalMesh?[SizesPerShape];
 
@@ -93,13 +93,16 @@ internal sealed class LocalMeshCache
         // that shrinks as it falls, or squashes as it strikes, remakes its last mesh instead of taking more places.
         var slot = oldest >= 0 && (sizes[oldest]!.LastDrawn != frame || free < 0) ? oldest : free;
         var made = sizes[slot] ??= new LocalMesh(StretchTolerance);
-        Make(made, key, linear, toLocal);
+        Make(made, key, linear);
         made.LastDrawn = frame;
         return made;
     }
 
-    private void Make(LocalMesh mesh, in MeshKey key, in Matrix3x2 linear, in Matrix3x2 toLocal)
+    /// <summary>Meshes the outline in pixels at the transform (without its move), kept in local space by its inverse.</summary>
+    private void Make(LocalMesh mesh, in MeshKey key, in Matrix3x2 linear)
     {
+        // Not flat, so the inverse exists: it is worked out only for a mesh made, not for every part drawn.
+        Matrix3x2.Invert(linear, out var toLocal);
         var local = key.Shape.Points;
         if (pixels.Length < local.Length) pixels = new Vector2[local.Length * 2];
         for (var i = 0; i < local.Length; i++) pixels[i] = Vector2.Transform(local[i], linear);

@@ -14,7 +14,6 @@ internal sealed class PixelShapeMesher
     private readonly StrokeTessellator strokes = new();
     private readonly FillTessellator fills;
     private readonly PolylineSimplifier simplifier = new();
-    private readonly bool forTurning;
 
     /// <param name="forTurning">
     /// False: a fill's edges straight across or down the target stay hard, and an outlined fill is two fills.
@@ -22,7 +21,6 @@ internal sealed class PixelShapeMesher
     /// </param>
     public PixelShapeMesher(bool forTurning)
     {
-        this.forTurning = forTurning;
         fills = new FillTessellator(hardStraightEdges: !forTurning);
     }
 
@@ -38,7 +36,7 @@ internal sealed class PixelShapeMesher
         {
             case ShapeForm.OutlinedFill:
                 var shape = simplifier.Simplify(pixels, closed: true, tolerance);
-                return (forTurning && fills.FillOutlinedInOne(shape, halfWidth, outer)) || fills.FillOutlined(shape, halfWidth, inner, outer);
+                return fills.FillOutlinedInOne(shape, halfWidth, outer) || fills.FillOutlined(shape, halfWidth, inner, outer);
             case ShapeForm.Fill:
                 var kept = simplifier.Simplify(pixels, closed: true, tolerance);
                 if (!fills.Fill(kept, 0f, outer)) outer.AddFan(kept);

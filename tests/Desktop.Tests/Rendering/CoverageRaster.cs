@@ -9,22 +9,17 @@ namespace MergeLegion.Desktop.Tests.Rendering;
 /// </summary>
 internal static class CoverageRaster
 {
-    public static float CoverageAt(TriangleBuffer mesh, Vector2 point)
-    {
-        var edges = mesh.Edges;
-        var indices = mesh.Indices;
-        var best = 0f;
-        foreach (var (first, u, v, w) in Under(mesh, point, -1e-5f))
-        {
-            var edge = edges[indices[first]] * u + edges[indices[first + 1]] * v + edges[indices[first + 2]] * w;
-            best = Math.Max(best, EdgeCoverage.Coverage(edge));
-        }
-
-        return best;
-    }
+    public static float CoverageAt(TriangleBuffer mesh, Vector2 point) => LargestAt(mesh, point, EdgeCoverage.Coverage);
 
     /// <summary>How much of an outlined fill in one shows the fill's colour at the point (the largest, should two triangles overlap).</summary>
     public static float FillShareAt(TriangleBuffer mesh, Vector2 point, float outlineWidth)
+        => LargestAt(mesh, point, edge => EdgeCoverage.FillShare(edge, outlineWidth));
+
+    /// <summary>How many of the mesh's triangles the point lies well inside of (on a shared edge, in none).</summary>
+    public static int TrianglesUnder(TriangleBuffer mesh, Vector2 point) => Under(mesh, point, 1e-4f).Count();
+
+    /// <summary>The largest the shader's function of the interpolated edge values gets at the point, over the triangles under it.</summary>
+    private static float LargestAt(TriangleBuffer mesh, Vector2 point, Func<Vector3, float> shade)
     {
         var edges = mesh.Edges;
         var indices = mesh.Indices;
@@ -32,14 +27,11 @@ internal static class CoverageRaster
         foreach (var (first, u, v, w) in Under(mesh, point, -1e-5f))
         {
             var edge = edges[indices[first]] * u + edges[indices[first + 1]] * v + edges[indices[first + 2]] * w;
-            best = Math.Max(best, EdgeCoverage.FillShare(edge, outlineWidth));
+            best = Math.Max(best, shade(edge));
         }
 
         return best;
     }
-
-    /// <summary>How many of the mesh's triangles the point lies well inside of (on a shared edge, in none).</summary>
-    public static int TrianglesUnder(TriangleBuffer mesh, Vector2 point) => Under(mesh, point, 1e-4f).Count();
 
     /// <summary>The triangles (their first index) with the point inside by the margin, with its barycentric weights.</summary>
     private static IEnumerable<(int First, float U, float V, float W)> Under(TriangleBuffer mesh, Vector2 point, float margin)
