@@ -48,9 +48,10 @@ internal sealed class PhaseList
         var end = count;
         for (var i = 0; i < end; i++)
         {
+            // The mark is the component's active-and-enabled state, kept up by Follow: no need to ask again.
             if (!members[i].Awake) continue;
             var component = members[i].Component;
-            if (!component.isActiveAndEnabled || !component.Started) continue;
+            if (!component.Started) continue;
             switch (phase)
             {
                 case FramePhase.FixedUpdate: component.FixedUpdate(); break;

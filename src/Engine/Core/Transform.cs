@@ -207,7 +207,7 @@ public class Transform
             if (!positionStale) return worldPosition;
             worldPosition = parent == null
                 ? offset
-                : new Vector3(Vector2.Transform(new Vector2(offset.X, offset.Y), parent.localToWorldMatrix), offset.Z + parent.WorldZ);
+                : new Vector3(Vector2.Transform(new Vector2(offset.X, offset.Y), parent.localToWorldMatrix), offset.Z + parent.position.Z);
             positionStale = false;
             return worldPosition;
         }
@@ -220,12 +220,9 @@ public class Transform
             }
 
             var xy = Vector2.Transform(new Vector2(value.X, value.Y), parent.worldToLocalMatrix);
-            localPosition = new Vector3(xy, value.Z - parent.WorldZ);
+            localPosition = new Vector3(xy, value.Z - parent.position.Z);
         }
     }
-
-    // The world depth, added up the same way the full position does.
-    private float WorldZ => position.Z;
 
     /// <summary>World rotation about z in degrees (exact while no parent is scaled unevenly).</summary>
     public float rotation

@@ -75,7 +75,7 @@ public sealed class EffectManager : Component
         for (var i = 0; i < rising.Count; i++)
         {
             var number = rising[i];
-            if (number.Copy == copy || number.Copy.IsDestroyed || !number.Copy.activeInHierarchy) continue;
+            if (number.Copy == copy || !number.Copy.activeInHierarchy) continue;
             rising[kept++] = number;
             airborne.Add(number.View.Area);
         }
