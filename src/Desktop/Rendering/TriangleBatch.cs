@@ -25,6 +25,9 @@ internal sealed unsafe class TriangleBatch : IDisposable
     private readonly BatchProgram textureProgram = new(BatchProgram.TextureFragment);
     private readonly List<DrawTarget> cleared = new();
     private readonly uint vertexArray;
+
+    /// <summary>Kept from frame to frame, so issuing a frame's runs allocates nothing.</summary>
+    private readonly RunDrawer drawer;
     private BatchVertex* vertices;
     private ushort* indices;
     private int vertexCapacity = 4 * SegmentCapacity;
@@ -39,6 +42,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
 
     public TriangleBatch()
     {
+        drawer = new RunDrawer(this);
         vertices = (BatchVertex*)NativeMemory.Alloc((nuint)vertexCapacity, BatchVertex.Size);
         indices = (ushort*)NativeMemory.Alloc((nuint)indexCapacity, sizeof(ushort));
         vertexArray = Rlgl.LoadVertexArray();
@@ -179,7 +183,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
 
         // The flip to window space reverses every winding (and mirrored troops reverse it again), so no face is culled.
         Rlgl.DisableBackfaceCulling();
-        var drawer = new RunDrawer(this);
+        drawer.Start();
         foreach (var picture in cleared) drawer.Clear(picture);
         for (var i = 0; i < runCount; i++)
         {
@@ -263,6 +267,12 @@ internal sealed unsafe class TriangleBatch : IDisposable
         public RunDrawer(TriangleBatch batch)
         {
             this.batch = batch;
+        }
+
+        /// <summary>Starts a frame's runs knowing nothing of the GPU's state, as Raylib's own drawing may have changed it.</summary>
+        public void Start()
+        {
+            (target, program, texture, clip, segment) = (null, null, null, null, -1);
             Rlgl.EnableScissorTest();
         }
 

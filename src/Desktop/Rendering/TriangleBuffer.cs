@@ -17,11 +17,13 @@ internal sealed class TriangleBuffer
     private Vector3[] edges;
     private int[] indices;
 
+    /// <param name="pointCapacity">Points room is made for; zero, for a kept mesh sized by its first copy, allocates nothing yet.</param>
+    /// <param name="indexCapacity">Indices room is made for.</param>
     public TriangleBuffer(int pointCapacity = 2048, int indexCapacity = 4096)
     {
-        points = new Vector2[pointCapacity];
-        edges = new Vector3[pointCapacity];
-        indices = new int[indexCapacity];
+        points = pointCapacity == 0 ? [] : new Vector2[pointCapacity];
+        edges = pointCapacity == 0 ? [] : new Vector3[pointCapacity];
+        indices = indexCapacity == 0 ? [] : new int[indexCapacity];
     }
 
     public int PointCount { get; private set; }

@@ -132,6 +132,47 @@ public class KeptMeshTests
         Assert.Equal(0, mesher.KeptShapes);
     }
 
+    [Fact]
+    public void Drawing_the_same_frames_again_allocates_nothing()
+    {
+        // A troop beside its card, and a part squashed on every other frame, which remakes its mesh in place.
+        var squashed = Matrix3x2.CreateScale(1f, 0.6f) * AtRest;
+        var frames = new[] { Parts(AtRest, squashed), Parts(AtRest, AtRest) };
+        var mesher = new ShapeMesher();
+        foreach (var list in frames) DrawFrame(mesher, list);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var list in frames) DrawFrame(mesher, list);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static DrawList Parts(Matrix3x2 card, Matrix3x2 troop)
+    {
+        var list = new DrawList();
+        foreach (var placement in new[] { card, Matrix3x2.CreateScale(2.5f) * troop })
+        {
+            list.Transform = placement;
+            list.FillShape(Egg, Color.White);
+            list.StrokeShape(Egg, Ink / list.Scale, Color.Black);
+            list.FillShape(Brim, Color.White);
+            list.StrokeShape(Brim, Ink / list.Scale, Color.Black);
+        }
+
+        return list;
+    }
+
+    private static void DrawFrame(ShapeMesher mesher, DrawList list)
+    {
+        mesher.BeginFrame();
+        for (var i = 0; i < list.Count; i += Math.Max(1, mesher.BuildAt(list, i, list.Count, Pixels, Visible)))
+        {
+        }
+    }
+
     private static Drawn Draw(ShapeMesher mesher, Paint paint, Matrix3x2 placement, Color fill)
     {
         var list = Part(paint, placement, fill);
