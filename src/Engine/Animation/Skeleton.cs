@@ -184,8 +184,14 @@ public sealed class Skeleton
     internal void Compute(Bone bone)
     {
         var parent = bone.Parent;
-        if (parent != null && parent.Stamp != PoseVersion) Compute(parent);
-        bone.SetMatrix(bone.LocalMatrix * (parent == null ? rootMatrix : parent.SkeletonMatrix), PoseVersion);
+        if (parent == null)
+        {
+            bone.Settle(rootMatrix, PoseVersion);
+            return;
+        }
+
+        if (parent.Stamp != PoseVersion) Compute(parent);
+        bone.Settle(parent.SettledMatrix, PoseVersion);
     }
 
     private void Resolve(Slot slot) => slot.Attachment = slot.AttachmentName == null ? null : GetAttachment(slot.Data.Index, slot.AttachmentName);

@@ -139,6 +139,65 @@ public class SkeletonTests
         Assert.Equal(new Vector2(3f, 0f), tip.SkeletonPosition, new Vector2Comparer());
     }
 
+    public enum Change
+    {
+        PosedAgain,
+        Flipped,
+        OwnerMoved,
+    }
+
+    [Theory]
+    [InlineData(Change.PosedAgain)]
+    [InlineData(Change.Flipped)]
+    [InlineData(Change.OwnerMoved)]
+    public void A_bone_read_again_after_a_change_gives_what_a_fresh_read_gives(Change change)
+    {
+        FrameLoop.ResetEngine();
+        var (skeleton, state, owner) = Swinging("kept");
+        var tip = skeleton.FindBone("tip")!;
+        var before = tip.GetWorldPosition(owner);
+        Make(change, skeleton, state, owner);
+
+        // The same state reached without a read in between: nothing was kept from before the change.
+        var (fresh, freshState, freshOwner) = Swinging("fresh");
+        Make(change, fresh, freshState, freshOwner);
+        var expected = fresh.FindBone("tip")!.GetWorldPosition(freshOwner);
+
+        Assert.NotEqual(before, expected);
+        Assert.Equal(expected, tip.GetWorldPosition(owner));
+    }
+
+    // A skeleton a quarter into its swing (the arm turns, the tip on it is not keyed), placed by an owner.
+    private (Skeleton, AnimationState, Transform) Swinging(string name)
+    {
+        var skeleton = new Skeleton(data);
+        var state = new AnimationState(data);
+        state.SetAnimation(0, "swing", true);
+        state.Update(0.25f);
+        skeleton.Pose(state);
+        var owner = new GameObject(name).transform;
+        owner.localPosition = new Vector3(2f, 1f, 0f);
+        return (skeleton, state, owner);
+    }
+
+    private static void Make(Change change, Skeleton skeleton, AnimationState state, Transform owner)
+    {
+        switch (change)
+        {
+            case Change.PosedAgain:
+                state.Update(0.25f);
+                skeleton.Pose(state);
+                break;
+            case Change.Flipped:
+                skeleton.ScaleX = -1f;
+                skeleton.UpdateWorldTransform();
+                break;
+            case Change.OwnerMoved:
+                owner.localPosition = new Vector3(-3f, 0.5f, 0f);
+                break;
+        }
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;
