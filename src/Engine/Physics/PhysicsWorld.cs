@@ -26,10 +26,7 @@ public sealed class PhysicsWorld
     // Sized for a full battle from the start, so the first battles do not grow them in play.
     private readonly List<(int First, int Second)> started = new(64);
     private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
-    // The colliders by the left edge of their shapes, kept from pass to pass: things move little between
-    // steps, so putting them back in order is nearly free.
-    private Swept[] byLeft = new Swept[128];
-    private int sweptCount;
+    private readonly LeftEdgeOrder byLeft = new();
     // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
     private readonly LayerColliders[] byLayer = NewLayerLists();
     private readonly int[] usedLayers = new int[LayerCount];
@@ -90,7 +87,7 @@ public sealed class PhysicsWorld
             collider.PassSeen = pass;
         }
 
-        SortByLeft();
+        byLeft.Update(colliders, pass);
         SplitByLayer();
         for (var i = 0; i < usedLayerCount; i++)
         {
@@ -141,9 +138,9 @@ public sealed class PhysicsWorld
         // Last pass's lists are emptied first, so they hold no collider that has left the world since.
         for (var i = 0; i < usedLayerCount; i++) byLayer[usedLayers[i]].Clear();
         usedLayerCount = 0;
-        for (var k = 0; k < sweptCount; k++)
+        for (var k = 0; k < byLeft.Count; k++)
         {
-            var collider = byLeft[k].Collider;
+            var collider = byLeft[k];
             var list = byLayer[collider.Layer];
             if (list.Count == 0) usedLayers[usedLayerCount++] = collider.Layer;
             list.Add(collider);
@@ -219,42 +216,6 @@ public sealed class PhysicsWorld
         if (!touching.Contains(key)) started.Add((first.PassIndex, second.PassIndex));
     }
 
-    /// <summary>Drops the colliders that left the step, adds the ones that joined it, and sorts by left edge.</summary>
-    private void SortByLeft()
-    {
-        var kept = 0;
-        for (var i = 0; i < sweptCount; i++)
-        {
-            var collider = byLeft[i].Collider;
-            if (collider.PassSeen == pass) byLeft[kept++] = new Swept(collider);
-            else collider.Swept = false;
-        }
-
-        Array.Clear(byLeft, kept, sweptCount - kept);
-        sweptCount = kept;
-        if (byLeft.Length < colliders.Count) Array.Resize(ref byLeft, colliders.Count * 2);
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            if (colliders[i].Swept || colliders[i].PassSeen != pass) continue;
-            colliders[i].Swept = true;
-            byLeft[sweptCount++] = new Swept(colliders[i]);
-        }
-
-        for (var i = 1; i < sweptCount; i++)
-        {
-            var entry = byLeft[i];
-            var j = i - 1;
-            if (!(byLeft[j].Left > entry.Left)) continue;
-            while (j >= 0 && byLeft[j].Left > entry.Left)
-            {
-                byLeft[j + 1] = byLeft[j];
-                j--;
-            }
-
-            byLeft[j + 1] = entry;
-        }
-    }
-
     private void ReportEntered()
     {
         for (var i = 0; i < entered.Count; i++)
@@ -280,11 +241,4 @@ public sealed class PhysicsWorld
     private static bool IsLive(Collider2D collider) => !collider.IsDestroyed && collider.isActiveAndEnabled;
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
-
-    /// <summary>A collider in the left-to-right order with its left edge beside it: sorting reads and moves entries alone.</summary>
-    private readonly struct Swept(Collider2D collider)
-    {
-        public readonly Collider2D Collider = collider;
-        public readonly float Left = collider.Shape.MinX;
-    }
 }
