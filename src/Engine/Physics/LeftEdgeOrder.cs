@@ -13,13 +13,22 @@ internal sealed class LeftEdgeOrder
 
     private Entry[] order = new Entry[128];
     private Entry[] joining = new Entry[128];
+    private int joined;
 
     public int Count { get; private set; }
 
     public Collider2D this[int index] => order[index].Collider;
 
-    /// <summary>Drops the colliders not seen in this pass, adds the ones seen for the first time, and sorts by left edge.</summary>
-    public void Update(List<Collider2D> colliders, int pass)
+    /// <summary>A collider seen in this pass that is not in the order yet: it is merged in by <see cref="Update"/>.</summary>
+    public void Join(Collider2D collider)
+    {
+        if (joined == joining.Length) Array.Resize(ref joining, joined * 2);
+        collider.Swept = true;
+        joining[joined++] = new Entry(collider);
+    }
+
+    /// <summary>Drops the colliders not seen in this pass, merges in the ones that joined it, and sorts by left edge.</summary>
+    public void Update(int pass)
     {
         var kept = 0;
         for (var i = 0; i < Count; i++)
@@ -31,27 +40,12 @@ internal sealed class LeftEdgeOrder
 
         Array.Clear(order, kept, Count - kept);
         SortNearlySorted(kept);
-        var joined = GatherJoining(colliders, pass);
         joining.AsSpan(0, joined).Sort(ByLeft);
         if (order.Length < kept + joined) Array.Resize(ref order, (kept + joined) * 2);
-        MergeJoining(kept, joined);
+        MergeJoining(kept);
         Array.Clear(joining, 0, joined);
         Count = kept + joined;
-    }
-
-    private int GatherJoining(List<Collider2D> colliders, int pass)
-    {
-        if (joining.Length < colliders.Count) Array.Resize(ref joining, colliders.Count * 2);
-        var joined = 0;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            if (collider.Swept || collider.PassSeen != pass) continue;
-            collider.Swept = true;
-            joining[joined++] = new Entry(collider);
-        }
-
-        return joined;
+        joined = 0;
     }
 
     /// <summary>Insertion sort: each entry moves only past those it overtook since the last pass.</summary>
@@ -73,7 +67,7 @@ internal sealed class LeftEdgeOrder
     }
 
     /// <summary>Merges the sorted joiners into the sorted kept entries from the back, moving only entries right of the leftmost joiner.</summary>
-    private void MergeJoining(int kept, int joined)
+    private void MergeJoining(int kept)
     {
         var k = kept - 1;
         var j = joined - 1;

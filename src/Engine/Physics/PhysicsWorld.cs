@@ -13,8 +13,8 @@ namespace MergeLegion.Engine.Physics;
 /// that only pairs whose boxes share some width are tested, and only layer against layer where the two
 /// meet: a crowd of hit zones that ignore each other costs one pass over the crowd, not a pass over every
 /// pair in it. Layers that can meet none of the layers present in a step (hit zones while no shot flies)
-/// are left out of that step altogether. New contacts are still reported in the order of the colliders
-/// joining the world. Nothing is allocated per step.
+/// are left out of that step altogether, their colliders not even looked at. New contacts are still
+/// reported in the order of the colliders joining the world. Nothing is allocated per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -22,9 +22,8 @@ public sealed class PhysicsWorld
 
     private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
-    private readonly List<Collider2D> colliders = new();
-    // Sized for a full battle from the start, so the first battles do not grow them in play.
-    private readonly List<(int First, int Second)> started = new(64);
+    private readonly LayerRoster roster = new();
+    // Sized for a full battle from the start, so the first battles do not grow it in play.
     private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
     private readonly LeftEdgeOrder byLeft = new();
     // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
@@ -60,10 +59,17 @@ public sealed class PhysicsWorld
     internal void Add(Collider2D collider)
     {
         collider.Serial = ++nextSerial;
-        colliders.Add(collider);
+        roster.Add(collider, collider.gameObject.layer);
     }
 
-    internal void Remove(Collider2D collider) => colliders.Remove(collider);
+    internal void Remove(Collider2D collider) => roster.Remove(collider);
+
+    /// <summary>The collider's object changed layer: the collider takes part in the contact passes of its new layer.</summary>
+    internal void Relayer(Collider2D collider, int layer)
+    {
+        roster.Remove(collider);
+        roster.Add(collider, layer);
+    }
 
     internal void Step(float deltaTime)
     {
@@ -77,17 +83,19 @@ public sealed class PhysicsWorld
         entered.Clear();
         touchingNow.Clear();
         pass++;
-        var meeting = MeetingLayers();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var rest = MeetingLayers(); rest != 0; rest &= rest - 1)
         {
-            var collider = colliders[i];
-            collider.PassIndex = i;
-            if ((meeting & (1u << collider.Layer)) == 0) continue;
-            collider.RefreshShape();
-            collider.PassSeen = pass;
+            var members = roster.On(BitOperations.TrailingZeroCount(rest));
+            for (var i = 0; i < members.Count; i++)
+            {
+                var collider = members[i];
+                collider.RefreshShape();
+                collider.PassSeen = pass;
+                if (!collider.Swept) byLeft.Join(collider);
+            }
         }
 
-        byLeft.Update(colliders, pass);
+        byLeft.Update(pass);
         SplitByLayer();
         for (var i = 0; i < usedLayerCount; i++)
         {
@@ -101,27 +109,17 @@ public sealed class PhysicsWorld
             }
         }
 
-        // Contact callbacks may take colliders out of the list, so the pairs are held by their colliders.
-        started.Sort();
-        for (var i = 0; i < started.Count; i++) entered.Add((colliders[started[i].First], colliders[started[i].Second]));
-        started.Clear();
+        entered.Sort(ByJoining);
         (touching, touchingNow) = (touchingNow, touching);
     }
 
     /// <summary>
-    /// Reads every collider's layer and returns the layers present that can meet one present (their own
-    /// included): only their colliders take part in the step, since no other pair can touch.
+    /// The layers present that can meet one present (their own included): only their colliders take part in
+    /// the step, since no other pair can touch.
     /// </summary>
     private uint MeetingLayers()
     {
-        var present = 0u;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            collider.Layer = collider.gameObject.layer;
-            present |= 1u << collider.Layer;
-        }
-
+        var present = roster.Present;
         var meeting = 0u;
         for (var rest = present; rest != 0; rest &= rest - 1)
         {
@@ -203,7 +201,7 @@ public sealed class PhysicsWorld
     private void Consider(Collider2D a, Collider2D b)
     {
         if (!a.isTrigger && !b.isTrigger) return;
-        if (a.PassIndex < b.PassIndex) Test(a, b);
+        if (a.Serial < b.Serial) Test(a, b);
         else Test(b, a);
     }
 
@@ -213,7 +211,7 @@ public sealed class PhysicsWorld
         if (!first.Shape.Overlaps(second.Shape)) return;
         var key = PairKey(first.Serial, second.Serial);
         touchingNow.Add(key);
-        if (!touching.Contains(key)) started.Add((first.PassIndex, second.PassIndex));
+        if (!touching.Contains(key)) entered.Add((first, second));
     }
 
     private void ReportEntered()
@@ -239,6 +237,10 @@ public sealed class PhysicsWorld
     }
 
     private static bool IsLive(Collider2D collider) => !collider.IsDestroyed && collider.isActiveAndEnabled;
+
+    /// <summary>New contacts in the order their colliders joined the world: by the earlier one of each pair, then by the later.</summary>
+    private static readonly Comparison<(Collider2D First, Collider2D Second)> ByJoining = (a, b) =>
+        a.First.Serial != b.First.Serial ? a.First.Serial.CompareTo(b.First.Serial) : a.Second.Serial.CompareTo(b.Second.Serial);
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 }

@@ -157,6 +157,50 @@ public sealed class TriggerContactTests
     }
 
     /// <summary>
+    /// Colliders leave and come back and their objects change layer in the world and out of it, between steps:
+    /// each step the shot meets exactly those that are in the world on a layer it meets.
+    /// </summary>
+    [Fact]
+    public void A_shot_meets_the_colliders_on_its_layers_however_they_left_came_back_or_changed_layer()
+    {
+        const int zoneLayer = 3, shotLayer = 4, apartLayer = 5;
+        var physics = SceneManager.World.Physics;
+        physics.IgnoreLayerCollision(zoneLayer, zoneLayer);
+        physics.IgnoreLayerCollision(apartLayer, shotLayer);
+        var zones = new List<TriggerProbe>();
+        for (var i = 0; i < 5; i++)
+        {
+            zones.Add(Box("zone" + i, 0f));
+            zones[i].gameObject.layer = zoneLayer;
+        }
+
+        zones[1].GetComponent<BoxCollider2D>()!.enabled = false;
+        zones[4].gameObject.SetActive(false);
+        zones[2].gameObject.layer = apartLayer;
+        var shot = Box("shot", 0f);
+        shot.gameObject.layer = shotLayer;
+        Step();
+        Assert.Equal(new[] { "zone0", "zone3" }, shot.Entered);
+
+        shot.Entered.Clear();
+        zones[4].gameObject.layer = apartLayer;
+        zones[4].gameObject.SetActive(true);
+        zones[2].gameObject.layer = zoneLayer;
+        zones[3].gameObject.layer = apartLayer;
+        zones[0].gameObject.SetActive(false);
+        zones[1].GetComponent<BoxCollider2D>()!.enabled = true;
+        Step();
+        Assert.Equal(new[] { "zone2", "zone1" }, shot.Entered);
+
+        shot.Entered.Clear();
+        zones[3].gameObject.layer = zoneLayer;
+        zones[4].gameObject.layer = zoneLayer;
+        zones[0].gameObject.SetActive(true);
+        Step();
+        Assert.Equal(new[] { "zone3", "zone4", "zone0" }, shot.Entered);
+    }
+
+    /// <summary>
     /// A crowd kept from step to step while it moves about, with shots leaving the pass and coming back (and the
     /// zones sitting out every step without a shot): the contacts that start in each step are exactly the pairs
     /// that overlap now and did not in the step before, in the order the colliders joined.
