@@ -33,17 +33,8 @@ public abstract class Collider2D : Component
     /// <summary>The layer the world files the collider under: its object's, kept up to date as the object changes layer.</summary>
     internal int Layer { get; set; }
 
-    /// <summary>Where the collider stands among the world's colliders of its layer.</summary>
-    internal int RosterIndex { get; set; }
-
     /// <summary>The world shape, refreshed at the start of every contact pass (a field: the pass reads it in place).</summary>
     internal WorldShape2D Shape;
-
-    /// <summary>The contact pass that last took the collider in (its layer could meet another one present).</summary>
-    internal int PassSeen { get; set; }
-
-    /// <summary>Whether the collider is in the world's left-to-right order.</summary>
-    internal bool Swept { get; set; }
 
     internal abstract WorldShape2D ComputeWorldShape();
 

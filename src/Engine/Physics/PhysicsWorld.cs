@@ -25,12 +25,6 @@ public sealed class PhysicsWorld
     private readonly LayerRoster roster = new();
     // Sized for a full battle from the start, so the first battles do not grow it in play.
     private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
-    private readonly LeftEdgeOrder byLeft = new();
-    // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
-    private readonly LayerColliders[] byLayer = NewLayerLists();
-    private readonly int[] usedLayers = new int[LayerCount];
-    private int usedLayerCount;
-    private int pass;
     private HashSet<long> touching = new(256);
     private HashSet<long> touchingNow = new(256);
     private int nextSerial;
@@ -82,30 +76,16 @@ public sealed class PhysicsWorld
     {
         entered.Clear();
         touchingNow.Clear();
-        pass++;
-        for (var rest = MeetingLayers(); rest != 0; rest &= rest - 1)
+        var meeting = MeetingLayers();
+        for (var rest = meeting; rest != 0; rest &= rest - 1) roster.On(BitOperations.TrailingZeroCount(rest)).Refresh();
+        for (var rest = meeting; rest != 0; rest &= rest - 1)
         {
-            var members = roster.On(BitOperations.TrailingZeroCount(rest));
-            for (var i = 0; i < members.Count; i++)
+            var first = BitOperations.TrailingZeroCount(rest);
+            for (var others = rest & ~ignoredLayers[first]; others != 0; others &= others - 1)
             {
-                var collider = members[i];
-                collider.RefreshShape();
-                collider.PassSeen = pass;
-                if (!collider.Swept) byLeft.Join(collider);
-            }
-        }
-
-        byLeft.Update(pass);
-        SplitByLayer();
-        for (var i = 0; i < usedLayerCount; i++)
-        {
-            var first = usedLayers[i];
-            for (var j = i; j < usedLayerCount; j++)
-            {
-                var second = usedLayers[j];
-                if ((ignoredLayers[first] & (1u << second)) != 0) continue;
-                if (first == second) SweepWithin(byLayer[first]);
-                else SweepBetween(byLayer[first], byLayer[second]);
+                var second = BitOperations.TrailingZeroCount(others);
+                if (first == second) SweepWithin(roster.On(first));
+                else SweepBetween(roster.On(first), roster.On(second));
             }
         }
 
@@ -128,28 +108,6 @@ public sealed class PhysicsWorld
         }
 
         return meeting;
-    }
-
-    /// <summary>Deals the swept colliders out to their layers, keeping the left-to-right order in each.</summary>
-    private void SplitByLayer()
-    {
-        // Last pass's lists are emptied first, so they hold no collider that has left the world since.
-        for (var i = 0; i < usedLayerCount; i++) byLayer[usedLayers[i]].Clear();
-        usedLayerCount = 0;
-        for (var k = 0; k < byLeft.Count; k++)
-        {
-            var collider = byLeft[k];
-            var list = byLayer[collider.Layer];
-            if (list.Count == 0) usedLayers[usedLayerCount++] = collider.Layer;
-            list.Add(collider);
-        }
-    }
-
-    private static LayerColliders[] NewLayerLists()
-    {
-        var lists = new LayerColliders[LayerCount];
-        for (var i = 0; i < LayerCount; i++) lists[i] = new LayerColliders();
-        return lists;
     }
 
     /// <summary>Every pair of one layer's colliders whose boxes share some width and some height.</summary>
