@@ -20,6 +20,10 @@ public sealed class PhysicsWorld
 {
     public const int LayerCount = 32;
 
+    /// <summary>New contacts in the order their colliders joined the world: by the earlier one of each pair, then by the later.</summary>
+    private static readonly Comparison<(Collider2D First, Collider2D Second)> ByJoining = (a, b) =>
+        a.First.Serial != b.First.Serial ? a.First.Serial.CompareTo(b.First.Serial) : a.Second.Serial.CompareTo(b.Second.Serial);
+
     private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
     private readonly LayerRoster roster = new();
@@ -195,10 +199,6 @@ public sealed class PhysicsWorld
     }
 
     private static bool IsLive(Collider2D collider) => !collider.IsDestroyed && collider.isActiveAndEnabled;
-
-    /// <summary>New contacts in the order their colliders joined the world: by the earlier one of each pair, then by the later.</summary>
-    private static readonly Comparison<(Collider2D First, Collider2D Second)> ByJoining = (a, b) =>
-        a.First.Serial != b.First.Serial ? a.First.Serial.CompareTo(b.First.Serial) : a.Second.Serial.CompareTo(b.Second.Serial);
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 }
