@@ -141,6 +141,8 @@ public sealed class PhysicsWorld
         {
             ref readonly var a = ref firsts.BoxAt(k);
             while (from < seconds.Count && seconds.BoxAt(from).Min.X < a.Min.X) from++;
+            // The rest start further right still: no second shape is left for them.
+            if (from == seconds.Count) break;
             for (var m = from; m < seconds.Count && seconds.BoxAt(m).Min.X < a.Max.X; m++)
             {
                 if (a.SharesHeight(seconds.BoxAt(m))) Consider(firsts[k], seconds[m]);
@@ -152,6 +154,7 @@ public sealed class PhysicsWorld
         {
             ref readonly var b = ref seconds.BoxAt(k);
             while (from < firsts.Count && firsts.BoxAt(from).Min.X <= b.Min.X) from++;
+            if (from == firsts.Count) break;
             for (var m = from; m < firsts.Count && firsts.BoxAt(m).Min.X < b.Max.X; m++)
             {
                 if (b.SharesHeight(firsts.BoxAt(m))) Consider(firsts[m], seconds[k]);
