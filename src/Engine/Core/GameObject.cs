@@ -39,7 +39,16 @@ public sealed class GameObject : EngineObject
     public int layer
     {
         get => layerValue;
-        set => layerValue = value is >= 0 and < Physics.PhysicsWorld.LayerCount ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "layers run from 0 to 31");
+        set
+        {
+            if (value is < 0 or >= Physics.PhysicsWorld.LayerCount) throw new ArgumentOutOfRangeException(nameof(value), value, "layers run from 0 to 31");
+            if (value == layerValue) return;
+            layerValue = value;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Physics.Collider2D collider) collider.LayerChanged(value);
+            }
+        }
     }
 
     public Transform transform { get; }
