@@ -20,25 +20,27 @@ public partial class Character
         // Deciding what to do changes the state, never the animation: both looks at it see the same one.
         var current = CurrentAnimation();
         if (anim != null && current == definition.dieAnim) return;
-        if (Vector3.DistanceSquared(transform.position, ParkingPosition) < 1e-10f) return;
+        // Nothing here moves a unit, so the unit's place is read once for the whole decision.
+        var own = transform.position;
+        if (Vector3.DistanceSquared(own, ParkingPosition) < 1e-10f) return;
         var match = GameManager.instance;
         if (!IsDie() && match != null && match.gameState == GameState.Play)
         {
             levelTxt?.gameObject.SetActive(false);
-            FindEnemy();
-            Action();
+            FindEnemy(own);
+            Action(own);
         }
 
         ProcessAnim(current);
     }
 
     /// <summary>Keeps a living, active target; otherwise takes the nearest living opponent (the first met on a tie).</summary>
-    public void FindEnemy()
+    private void FindEnemy(Vector3 position)
     {
         if (target != null && !target.IsDie() && target.gameObject.activeInHierarchy) return;
         Character? nearest = null;
         var best = float.MaxValue;
-        var own = Flat(transform.position);
+        var own = Flat(position);
         foreach (var other in UnitRoster.Live())
         {
             if (!World.IsLive(other)) continue;
@@ -53,7 +55,7 @@ public partial class Character
     }
 
     /// <summary>Strikes a target in range and in line, else walks to it when no attack is running; faces it.</summary>
-    public void Action()
+    private void Action(Vector3 own)
     {
         if (target == null || target.IsDie())
         {
@@ -62,16 +64,17 @@ public partial class Character
             return;
         }
 
-        if (InReach(target)) Attack();
-        else if (endAttack) Move();
-        FaceDirection(target.transform.position.X >= transform.position.X);
+        var at = target.transform.position;
+        if (InReach(own, at)) Attack();
+        else if (endAttack) Move(own, at);
+        FaceDirection(at.X >= own.X);
     }
 
     /// <summary>Within the attack range and, for a melee unit, in line (at most 0.8 apart vertically).</summary>
-    public bool InReach(Character other)
+    public bool InReach(Character other) => InReach(transform.position, other.transform.position);
+
+    private bool InReach(Vector3 own, Vector3 at)
     {
-        var own = transform.position;
-        var at = other.transform.position;
         var inLine = !IsMelee || MathF.Abs(at.Y - own.Y) <= MeleeLineTolerance;
         return inLine && Vector2.Distance(Flat(own), Flat(at)) <= curAttackRange;
     }
@@ -91,12 +94,17 @@ public partial class Character
     /// Walks straight at the target. The direction is taken in three dimensions, and a unit's z follows its
     /// height, so a target higher or lower on the field slows the walk. A unit that walked attacks on arrival.
     /// </summary>
-    public void Move()
+    /// <remarks>
+    /// The velocity is scaled one axis at a time: scaling the whole vector at once runs the division over a
+    /// fourth, unused lane of the register, whose leftover bits can be a denormal that stalls it.
+    /// </remarks>
+    private void Move(Vector3 own, Vector3 at)
     {
         state.characterState = CharacterState.Move;
-        var delta = target == null ? Vector3.Zero : target.transform.position - transform.position;
+        var delta = at - own;
         var length = delta.Length();
-        state.targetVel = length > MinStep ? delta / length * state.curMoveSpeed : Vector3.Zero;
+        var speed = state.curMoveSpeed;
+        state.targetVel = length > MinStep ? new Vector3(delta.X / length * speed, delta.Y / length * speed, delta.Z / length * speed) : Vector3.Zero;
         state.lastAttack = Clock.Now.AddDays(-1);
     }
 
