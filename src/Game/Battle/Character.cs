@@ -210,6 +210,8 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         hittedArrows.Clear();
     }
 
+    protected override void OnEnable() => UnitRoster.NoteArrival();
+
     protected override void FixedUpdate()
     {
         if (rb2D != null) rb2D.velocity = new Vector2(targetVel.X, targetVel.Y);
