@@ -41,14 +41,13 @@ public partial class Character
         Character? nearest = null;
         var best = float.MaxValue;
         var own = Flat(position);
-        foreach (var other in UnitRoster.Live())
+        foreach (var other in UnitRoster.Units())
         {
-            if (!World.IsLive(other)) continue;
-            if (other.enemyType == enemyType || other.IsDie()) continue;
-            var distance = Vector2.DistanceSquared(own, Flat(other.transform.position));
+            if (other.Side == enemyType) continue;
+            var distance = Vector2.DistanceSquared(own, Flat(other.Transform.position));
             if (distance >= best) continue;
             best = distance;
-            nearest = other;
+            nearest = other.Unit;
         }
 
         state.target = nearest;

@@ -212,6 +212,8 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
     protected override void OnEnable() => UnitRoster.NoteArrival();
 
+    protected override void OnDisable() => UnitRoster.NoteChange();
+
     protected override void FixedUpdate()
     {
         if (rb2D != null) rb2D.velocity = new Vector2(targetVel.X, targetVel.Y);
