@@ -20,13 +20,13 @@ public partial class Character
         // Deciding what to do changes the state, never the animation: both looks at it see the same one.
         var current = CurrentAnimation();
         if (anim != null && current == definition.dieAnim) return;
-        // Nothing here moves a unit, so the unit's place is read once for the whole decision.
-        var own = transform.position;
-        if (Vector3.DistanceSquared(own, ParkingPosition) < 1e-10f) return;
+        if (Vector3.DistanceSquared(transform.position, ParkingPosition) < 1e-10f) return;
         var match = GameManager.instance;
         if (!IsDie() && match != null && match.gameState == GameState.Play)
         {
             levelTxt?.gameObject.SetActive(false);
+            // Nothing in the decision moves a unit, so the unit's place is read once for all of it.
+            var own = transform.position;
             FindEnemy(own);
             Action(own);
         }

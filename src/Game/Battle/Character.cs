@@ -223,7 +223,9 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
     protected override void LateUpdate()
     {
         if (anim == null) return;
+        // The visual's height first: the unit's own place then passes straight on without a round trip through memory.
+        var depth = anim.transform.position.Y;
         var position = transform.position;
-        transform.position = new Vector3(position.X, position.Y, anim.transform.position.Y);
+        transform.position = new Vector3(position.X, position.Y, depth);
     }
 }
