@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Data;
 
@@ -19,7 +20,7 @@ public partial class Character
         UpdateFlash();
         // Deciding what to do changes the state, never the animation: both looks at it see the same one.
         var current = CurrentAnimation();
-        if (anim != null && current == definition.dieAnim) return;
+        if (anim != null && animations.Die.Is(current)) return;
         if (Vector3.DistanceSquared(transform.position, ParkingPosition) < 1e-10f) return;
         var match = GameManager.instance;
         if (!IsDie() && match != null && match.gameState == GameState.Play)
@@ -108,16 +109,16 @@ public partial class Character
     }
 
     /// <summary>Plays the animation of the state (only when <paramref name="current"/> is not it already); the bar is moved to the hit-point tip bone before the frame is drawn.</summary>
-    private void ProcessAnim(string? current)
+    private void ProcessAnim(Animation? current)
     {
         if (anim == null) return;
         switch (characterState)
         {
-            case CharacterState.Idle: Play(current, definition.animIdle, true); break;
-            case CharacterState.Move: Play(current, definition.animMove, true); break;
+            case CharacterState.Idle: Play(current, animations.Idle, true); break;
+            case CharacterState.Move: Play(current, animations.Move, true); break;
             case CharacterState.Attack: PlayAttack(current); break;
-            case CharacterState.Die: Play(current, definition.dieAnim, false); break;
-            case CharacterState.Hold: Play(current, definition.animHold, true); break;
+            case CharacterState.Die: Play(current, animations.Die, false); break;
+            case CharacterState.Hold: Play(current, animations.Hold, true); break;
         }
 
         barFollowDue = true;
@@ -132,19 +133,28 @@ public partial class Character
     }
 
     /// <summary>A fighter wearing skins varies its swing; every other unit keeps the main one.</summary>
-    private void PlayAttack(string? current)
+    private void PlayAttack(Animation? current)
     {
-        if (definition.IsAttack(current)) return;
+        if (animations.IsAttack(current)) return;
         var name = IsMelee && anim!.Skeleton.Skin != null ? definition.Swing(Rng.Range(0, 3)) : definition.animAttack;
         anim!.AnimationState.SetAnimation(0, name, false);
     }
 
-    private void Play(string? current, string name, bool loop)
+    private void Play(Animation? current, UnitAnimations.Clip clip, bool loop)
     {
-        if (current != name) anim!.AnimationState.SetAnimation(0, name, loop);
+        if (clip.Is(current)) return;
+        if (clip.Found != null) anim!.AnimationState.SetAnimation(0, clip.Found, loop);
+        else anim!.AnimationState.SetAnimation(0, clip.Name, loop);
     }
 
-    private string? CurrentAnimation() => anim?.AnimationState.GetCurrent(0)?.Animation.Name;
+    /// <summary>What track 0 plays; the animations of the states are looked up in the same data first.</summary>
+    private Animation? CurrentAnimation()
+    {
+        if (anim == null) return null;
+        var playing = anim.AnimationState;
+        animations.FindIn(playing.Data, definition);
+        return playing.GetCurrent(0)?.Animation;
+    }
 
     private void LogAttackTiming()
     {

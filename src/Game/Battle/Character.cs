@@ -51,6 +51,8 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
     private UnitView? view;
 
+    private readonly UnitAnimations animations = new();
+
     // Set when this frame's animation was chosen: the bar then moves to the bone when the frame is drawn.
     private bool barFollowDue;
 
