@@ -14,6 +14,10 @@ public partial class Character
 
     private const float MinStep = 0.00001f;
 
+    // The target last seen standing, and the roster's count of changes then.
+    private Character? standingTarget;
+    private int standingSince;
+
     protected override void Update()
     {
         if (UpdateDeath()) return;
@@ -38,7 +42,7 @@ public partial class Character
     /// <summary>Keeps a living, active target; otherwise takes the nearest living opponent (the first met on a tie).</summary>
     private void FindEnemy(Vector3 position)
     {
-        if (target != null && !target.IsDie() && target.gameObject.activeInHierarchy) return;
+        if (target != null && TargetStands(target)) return;
         Character? nearest = null;
         var best = float.MaxValue;
         var own = Flat(position);
@@ -52,12 +56,24 @@ public partial class Character
         }
 
         state.target = nearest;
+        standingTarget = nearest;
+        standingSince = UnitRoster.Changes;
     }
 
-    /// <summary>Strikes a target in range and in line, else walks to it when no attack is running; faces it.</summary>
+    /// <summary>Living and active; known without looking at the target while no unit has stopped standing since it was last seen standing.</summary>
+    private bool TargetStands(Character current)
+    {
+        if (current == standingTarget && UnitRoster.Changes == standingSince) return true;
+        if (current.IsDie() || !current.gameObject.activeInHierarchy) return false;
+        standingTarget = current;
+        standingSince = UnitRoster.Changes;
+        return true;
+    }
+
+    /// <summary>Strikes the target in range and in line, else walks to it when no attack is running; faces it. The search before leaves a standing target or none.</summary>
     private void Action(Vector3 own)
     {
-        if (target == null || target.IsDie())
+        if (target == null)
         {
             Idle();
             state.endAttack = true;
