@@ -59,7 +59,7 @@ public sealed class Animation
         var index = events.Count;
         while (index > 0 && events[index - 1].Time > e.Time) index--;
         events.Insert(index, e);
-        duration = null;
+        Changed();
         return this;
     }
 
@@ -85,7 +85,15 @@ public sealed class Animation
         return Add(create(index));
     }
 
-    internal void ForgetDuration() => duration = null;
+    /// <summary>A key or an event was added: the length is worked out anew, and playing entries look at the events again.</summary>
+    internal void Changed()
+    {
+        duration = null;
+        Revision++;
+    }
+
+    /// <summary>Counts the changes of keys and events, so a playing entry can tell that what it worked out from them is out of date.</summary>
+    internal int Revision { get; private set; }
 
     /// <summary>The timelines that pose the bone of that index, in the animation's order.</summary>
     internal Timeline[] TimelinesOf(int boneIndex)
@@ -123,7 +131,7 @@ public sealed class Animation
     {
         timeline.Owner = this;
         timelines.Add(timeline);
-        duration = null;
+        Changed();
         byBone = null;
         slotTimelines = null;
         return timeline;

@@ -6,6 +6,17 @@ namespace MergeLegion.Engine.Animation;
 /// </summary>
 public sealed class TrackEntry
 {
+    private float trackTime;
+    private bool loop;
+
+    // Before this track time no event and no completion falls due, as long as the track time stays in the
+    // pass it was worked out for (the pass number and length; an endless pass for an entry played once) and
+    // the animation keeps its keys and events: most updates then only move the time on.
+    private float quietUntil = float.NegativeInfinity;
+    private float quietPass;
+    private float quietPassLength;
+    private int quietRevision;
+
     internal TrackEntry()
     {
     }
@@ -14,10 +25,26 @@ public sealed class TrackEntry
 
     public Animation Animation { get; internal set; } = null!;
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            Stir();
+        }
+    }
 
     /// <summary>Seconds the entry has played, scaled by the time scales; it keeps growing past the end.</summary>
-    public float TrackTime { get; set; }
+    public float TrackTime
+    {
+        get => trackTime;
+        set
+        {
+            trackTime = value;
+            Stir();
+        }
+    }
 
     /// <summary>Speed of this entry, multiplied with the state's.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -42,11 +69,32 @@ public sealed class TrackEntry
     internal void Reset(Animation animation, bool loop)
     {
         Animation = animation;
-        Loop = loop;
-        TrackTime = 0f;
+        this.loop = loop;
+        trackTime = 0f;
         TimeScale = 1f;
         Applied = false;
+        Stir();
     }
+
+    /// <summary>Moves the track time on to <paramref name="now"/> when nothing falls due on the way; false when the state has to look.</summary>
+    internal bool AdvanceQuietly(float now)
+    {
+        if (!(now < quietUntil) || Animation.Revision != quietRevision || MathF.Floor(trackTime / quietPassLength) != quietPass) return false;
+        trackTime = now;
+        return true;
+    }
+
+    /// <summary>Nothing falls due before <paramref name="until"/> while the track time stays in the pass (see <see cref="AdvanceQuietly"/>).</summary>
+    internal void QuietUntil(float until, float pass, float passLength, int revision)
+    {
+        quietUntil = until;
+        quietPass = pass;
+        quietPassLength = passLength;
+        quietRevision = revision;
+    }
+
+    // The time, the looping or the animation changed: the next update looks at the events again.
+    private void Stir() => quietUntil = float.NegativeInfinity;
 
     public override string ToString() => Animation.Name;
 }
