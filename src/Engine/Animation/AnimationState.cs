@@ -86,9 +86,30 @@ public sealed class AnimationState
         if (entry == null) return;
         var step = deltaTime * TimeScale * entry.TimeScale;
         if (!(step > 0f)) return;
+        var now = entry.TrackTime + step;
+        if (!entry.AdvanceQuietly(now)) Dispatch(entry, now);
+    }
+
+    /// <summary>Poses the skeleton for the current entry, starting from the setup pose.</summary>
+    public void Apply(Skeleton skeleton)
+    {
+        // Bone matrices keep the pose last taken until the next UpdateWorldTransform.
+        skeleton.SettleMatrices();
+        Defer(skeleton);
+    }
+
+    /// <summary>Hands the skeleton the pose of the current entry, to be applied when it is read.</summary>
+    internal void Defer(Skeleton skeleton)
+    {
+        var leaving = outgoing;
+        outgoing = null;
+        skeleton.Defer(leaving, current);
+    }
+
+    /// <summary>Moves the entry on to <paramref name="now"/>, raising what falls due on the way, and works out when the next event or completion is due.</summary>
+    private void Dispatch(TrackEntry entry, float now)
+    {
         var last = entry.TrackTime;
-        var now = last + step;
-        if (entry.AdvanceQuietly(now)) return;
         var fromStart = !entry.Applied;
         entry.TrackTime = now;
         entry.Applied = true;
@@ -113,22 +134,6 @@ public sealed class AnimationState
 
         // Unless a handler changed the track or this entry's time or looping, nothing is due before then.
         if (quiet && stamp == version && entry.TrackTime == now && entry.Loop == loop) entry.QuietUntil(until, pass, passLength, revision);
-    }
-
-    /// <summary>Poses the skeleton for the current entry, starting from the setup pose.</summary>
-    public void Apply(Skeleton skeleton)
-    {
-        // Bone matrices keep the pose last taken until the next UpdateWorldTransform.
-        skeleton.SettleMatrices();
-        Defer(skeleton);
-    }
-
-    /// <summary>Hands the skeleton the pose of the current entry, to be applied when it is read.</summary>
-    internal void Defer(Skeleton skeleton)
-    {
-        var leaving = outgoing;
-        outgoing = null;
-        skeleton.Defer(leaving, current?.Animation, current == null ? 0f : current.AnimationTime);
     }
 
     /// <summary>

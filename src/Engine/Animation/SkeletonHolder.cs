@@ -56,8 +56,10 @@ internal sealed class SkeletonHolder
     /// <summary>Moves the animations on and poses the skeleton.</summary>
     public void Advance(float deltaTime)
     {
-        var current = State;
+        if (state == null) Initialize();
+        var current = state!;
         current.Update(deltaTime);
-        Skeleton.Pose(current);
+        // A handler may have built the skeleton anew; it is posed by the state that played.
+        skeleton!.Pose(current);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
@@ -50,14 +52,13 @@ public sealed class TrackEntry
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>Time within the animation: wrapped while looping, held at the end otherwise.</summary>
-    public float AnimationTime
+    public float AnimationTime => TimeWithin(Animation.Duration, loop, trackTime);
+
+    /// <summary>The time within an animation of that length at the track time, wrapped or held at the end.</summary>
+    internal static float TimeWithin(float duration, bool loop, float trackTime)
     {
-        get
-        {
-            var duration = Animation.Duration;
-            if (duration <= 0f) return 0f;
-            return Loop ? TrackTime % duration : Math.Min(TrackTime, duration);
-        }
+        if (duration <= 0f) return 0f;
+        return loop ? trackTime % duration : Math.Min(trackTime, duration);
     }
 
     /// <summary>True once a pass has completed (for a looping entry: at least one loop).</summary>
@@ -77,6 +78,7 @@ public sealed class TrackEntry
     }
 
     /// <summary>Moves the track time on to <paramref name="now"/> when nothing falls due on the way; false when the state has to look.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool AdvanceQuietly(float now)
     {
         if (!(now < quietUntil) || Animation.Revision != quietRevision || MathF.Floor(trackTime / quietPassLength) != quietPass) return false;
