@@ -11,7 +11,8 @@ public sealed class Animation
     private readonly SkeletonData skeletonData;
     private readonly List<Timeline> timelines = new();
     private readonly List<Event> events = new();
-    private float? duration;
+    private float duration;
+    private bool durationKnown;
     // Arrays, read without the list interface: every bone posed in a frame reads its own.
     private Timeline[][]? byBone;
     private Timeline[]? slotTimelines;
@@ -24,9 +25,11 @@ public sealed class Animation
 
     public string Name { get; }
 
-    /// <summary>Time of the last key or event, in seconds.</summary>
-    /// <summary>Worked out once and kept until a key or an event changes it: every playing skeleton asks for it every frame.</summary>
-    public float Duration => duration ??= ComputeDuration();
+    /// <summary>
+    /// Time of the last key or event, in seconds. Worked out once and kept until a key or an event changes it:
+    /// every playing skeleton asks for it every frame.
+    /// </summary>
+    public float Duration => durationKnown ? duration : WorkOutDuration();
 
     public IReadOnlyList<Timeline> Timelines => timelines;
 
@@ -88,7 +91,7 @@ public sealed class Animation
     /// <summary>A key or an event was added: the length is worked out anew, and playing entries look at the events again.</summary>
     internal void Changed()
     {
-        duration = null;
+        durationKnown = false;
         Revision++;
     }
 
@@ -137,10 +140,13 @@ public sealed class Animation
         return timeline;
     }
 
-    private float ComputeDuration()
+    /// <summary>Works the length out and keeps it.</summary>
+    private float WorkOutDuration()
     {
         var length = events.Count == 0 ? 0f : events[^1].Time;
         for (var i = 0; i < timelines.Count; i++) length = Math.Max(length, timelines[i].Duration);
+        duration = length;
+        durationKnown = true;
         return length;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
@@ -46,6 +48,8 @@ internal sealed class SkeletonHolder
         }
     }
 
+    // Kept out of line: every frame's advance only checks that the pose is built.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Initialize(bool overwrite = false)
     {
         if (skeleton != null && !overwrite) return;
