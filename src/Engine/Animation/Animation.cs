@@ -72,10 +72,11 @@ public sealed class Animation
         for (var i = 0; i < timelines.Count; i++) timelines[i].Apply(skeleton, time);
     }
 
-    /// <summary>Puts what this animation keyed back to the setup pose.</summary>
+    /// <summary>Puts what this animation keyed back to the setup pose: its slot colours (bones start every pose from the setup anyway).</summary>
     public void Reset(Skeleton skeleton)
     {
-        for (var i = 0; i < timelines.Count; i++) timelines[i].Reset(skeleton);
+        var keyed = SlotTimelines;
+        for (var i = 0; i < keyed.Length; i++) keyed[i].Reset(skeleton);
     }
 
     private T Find<T>(int index, Func<int, T> create, Func<T, int, bool> matches) where T : Timeline
