@@ -8,6 +8,8 @@ namespace MergeLegion.Engine.Animation;
 /// </summary>
 public sealed class Animation
 {
+    private static int edits;
+
     private readonly SkeletonData skeletonData;
     private readonly List<Timeline> timelines = new();
     private readonly List<Event> events = new();
@@ -93,11 +95,14 @@ public sealed class Animation
     internal void Changed()
     {
         durationKnown = false;
-        Revision++;
+        Interlocked.Increment(ref edits);
     }
 
-    /// <summary>Counts the changes of keys and events, so a playing entry can tell that what it worked out from them is out of date.</summary>
-    internal int Revision { get; private set; }
+    /// <summary>
+    /// Counts the changes of keys and events of every animation: what a playing entry worked out from its
+    /// animation holds while the count stays, which it can tell without reading the animation every frame.
+    /// </summary>
+    internal static int Edits => Volatile.Read(ref edits);
 
     /// <summary>The timelines that pose the bone of that index, in the animation's order.</summary>
     internal Timeline[] TimelinesOf(int boneIndex)

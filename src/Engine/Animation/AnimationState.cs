@@ -113,9 +113,8 @@ public sealed class AnimationState
         var fromStart = !entry.Applied;
         entry.TrackTime = now;
         entry.Applied = true;
-        var animation = entry.Animation;
-        var revision = animation.Revision;
-        var duration = animation.Duration;
+        var edits = Animation.Edits;
+        var duration = entry.Animation.Duration;
         var loop = entry.Loop;
         var stamp = version;
         bool quiet;
@@ -133,7 +132,7 @@ public sealed class AnimationState
         }
 
         // Unless a handler changed the track or this entry's time or looping, nothing is due before then.
-        if (quiet && stamp == version && entry.TrackTime == now && entry.Loop == loop) entry.QuietUntil(until, pass, passLength, revision);
+        if (quiet && stamp == version && entry.TrackTime == now && entry.Loop == loop) entry.QuietUntil(until, pass, passLength, edits);
     }
 
     /// <summary>

@@ -54,7 +54,7 @@ internal sealed class DeferredApply
         if (entry != null)
         {
             trackTime = entry.TrackTime;
-            duration = playing!.Duration;
+            duration = entry.AnimationDuration;
             loop = entry.Loop;
             timeKnown = false;
         }

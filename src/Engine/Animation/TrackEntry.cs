@@ -13,11 +13,15 @@ public sealed class TrackEntry
 
     // Before this track time no event and no completion falls due, as long as the track time stays in the
     // pass it was worked out for (the pass number and length; an endless pass for an entry played once) and
-    // the animation keeps its keys and events: most updates then only move the time on.
+    // no animation is edited: most updates then only move the time on.
     private float quietUntil = float.NegativeInfinity;
     private float quietPass;
     private float quietPassLength;
-    private int quietRevision;
+    private int quietEdits;
+
+    // The animation's length as of the edit count it was read at: every pose asks for it.
+    private float duration;
+    private int durationEdits;
 
     internal TrackEntry()
     {
@@ -25,7 +29,7 @@ public sealed class TrackEntry
 
     public int TrackIndex => 0;
 
-    public Animation Animation { get; internal set; } = null!;
+    public Animation Animation { get; private set; } = null!;
 
     public bool Loop
     {
@@ -54,6 +58,9 @@ public sealed class TrackEntry
     /// <summary>Time within the animation: wrapped while looping, held at the end otherwise.</summary>
     public float AnimationTime => TimeWithin(Animation.Duration, loop, trackTime);
 
+    /// <summary>The length of the entry's animation.</summary>
+    internal float AnimationDuration => durationEdits == Animation.Edits ? duration : ReadDuration();
+
     /// <summary>The time within an animation of that length at the track time, wrapped or held at the end.</summary>
     internal static float TimeWithin(float duration, bool loop, float trackTime)
     {
@@ -74,6 +81,7 @@ public sealed class TrackEntry
         trackTime = 0f;
         TimeScale = 1f;
         Applied = false;
+        ReadDuration();
         Stir();
     }
 
@@ -81,18 +89,26 @@ public sealed class TrackEntry
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool AdvanceQuietly(float now)
     {
-        if (!(now < quietUntil) || Animation.Revision != quietRevision || MathF.Floor(trackTime / quietPassLength) != quietPass) return false;
+        if (!(now < quietUntil) || Animation.Edits != quietEdits || MathF.Floor(trackTime / quietPassLength) != quietPass) return false;
         trackTime = now;
         return true;
     }
 
     /// <summary>Nothing falls due before <paramref name="until"/> while the track time stays in the pass (see <see cref="AdvanceQuietly"/>).</summary>
-    internal void QuietUntil(float until, float pass, float passLength, int revision)
+    internal void QuietUntil(float until, float pass, float passLength, int edits)
     {
         quietUntil = until;
         quietPass = pass;
         quietPassLength = passLength;
-        quietRevision = revision;
+        quietEdits = edits;
+    }
+
+    /// <summary>Reads the animation's length afresh, with the edit count it belongs to.</summary>
+    private float ReadDuration()
+    {
+        durationEdits = Animation.Edits;
+        duration = Animation.Duration;
+        return duration;
     }
 
     // The time, the looping or the animation changed: the next update looks at the events again.

@@ -112,6 +112,22 @@ public class SkeletonTests
     }
 
     [Fact]
+    public void A_key_that_lengthens_a_playing_animation_lengthens_its_next_pose()
+    {
+        var skeleton = new Skeleton(data);
+        var state = new AnimationState(data);
+        var swing = state.SetAnimation(0, "swing", true)!.Animation;
+        state.Update(1.25f);
+        state.Apply(skeleton);
+
+        // Two seconds long now: 1.25 s is a quarter of the way from 0° at 1 s to the new 40° at 2 s.
+        swing.Rotate(data.FindBone("arm")!).Key(2f, 40f);
+        state.Apply(skeleton);
+
+        Assert.Equal(100f, skeleton.FindBone("arm")!.Rotation, 3);
+    }
+
+    [Fact]
     public void Bone_world_position_follows_a_flipped_and_scaled_parent()
     {
         FrameLoop.ResetEngine();
