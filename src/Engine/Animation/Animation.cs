@@ -15,8 +15,10 @@ public sealed class Animation
     private readonly List<Event> events = new();
     private float duration;
     private bool durationKnown;
-    // Arrays, read without the list interface: every bone posed in a frame reads its own.
-    private Timeline[][]? byBone;
+    // The bone timelines grouped by bone in one array, bone i's from boneRuns[i] to boneRuns[i + 1], read in
+    // place: every bone posed in a frame reads its own run.
+    private Timeline[]? boneTimelines;
+    private int[]? boneRuns;
     private Timeline[]? slotTimelines;
 
     internal Animation(SkeletonData skeletonData, string name)
@@ -105,10 +107,11 @@ public sealed class Animation
     internal static int Edits => Volatile.Read(ref edits);
 
     /// <summary>The timelines that pose the bone of that index, in the animation's order.</summary>
-    internal Timeline[] TimelinesOf(int boneIndex)
+    internal ReadOnlySpan<Timeline> TimelinesOf(int boneIndex)
     {
-        if (byBone == null || boneIndex >= byBone.Length) Index();
-        return byBone![boneIndex];
+        if (boneRuns == null || boneIndex + 1 >= boneRuns.Length) Index();
+        var start = boneRuns![boneIndex];
+        return new ReadOnlySpan<Timeline>(boneTimelines, start, boneRuns[boneIndex + 1] - start);
     }
 
     /// <summary>The timelines that touch no bone (slot colours), in the animation's order.</summary>
@@ -123,16 +126,25 @@ public sealed class Animation
 
     private void Index()
     {
-        var lists = new List<Timeline>[skeletonData.Bones.Count];
-        for (var i = 0; i < lists.Length; i++) lists[i] = new List<Timeline>();
+        var bones = skeletonData.Bones.Count;
+        var runs = new int[bones + 1];
         var others = new List<Timeline>();
         foreach (var timeline in timelines)
         {
-            if (timeline.BoneIndex >= 0) lists[timeline.BoneIndex].Add(timeline);
+            if (timeline.BoneIndex >= 0) runs[timeline.BoneIndex + 1]++;
             else others.Add(timeline);
         }
 
-        byBone = Array.ConvertAll(lists, static list => list.ToArray());
+        for (var i = 0; i < bones; i++) runs[i + 1] += runs[i];
+        var grouped = new Timeline[runs[bones]];
+        var next = runs[..bones];
+        foreach (var timeline in timelines)
+        {
+            if (timeline.BoneIndex >= 0) grouped[next[timeline.BoneIndex]++] = timeline;
+        }
+
+        boneTimelines = grouped;
+        boneRuns = runs;
         slotTimelines = others.ToArray();
     }
 
@@ -141,7 +153,7 @@ public sealed class Animation
         timeline.Owner = this;
         timelines.Add(timeline);
         Changed();
-        byBone = null;
+        boneRuns = null;
         slotTimelines = null;
         return timeline;
     }
