@@ -148,8 +148,8 @@ public sealed class Skeleton
         UpdateWorldTransform();
     }
 
-    /// <summary>Poses for the animation at the time once bones or slots are read (see <see cref="DeferredApply"/>).</summary>
-    internal void Defer(Animation? leaving, Animation? playing, float time) => deferred.Take(leaving, playing, time);
+    /// <summary>Poses for the entry as it stands now once bones or slots are read (see <see cref="DeferredApply"/>).</summary>
+    internal void Defer(Animation? leaving, TrackEntry? playing) => deferred.Take(leaving, playing);
 
     internal void EnsureApplied(Bone bone) => deferred.EnsureBone(bone);
 
