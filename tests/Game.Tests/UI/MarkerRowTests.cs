@@ -61,6 +61,7 @@ public sealed class MarkerRowTests : IDisposable
         private readonly RectTransform start;
         private readonly RectTransform end;
         private readonly List<Image> markers = new();
+        private RowState? announced;
 
         public MarkerRow(RowState state)
         {
@@ -80,9 +81,12 @@ public sealed class MarkerRowTests : IDisposable
             Become(state);
         }
 
+        /// <summary>Takes the state as the top bar would: the markers changed are announced, a new width is left to be seen.</summary>
         public void Become(RowState state)
         {
             row.sizeDelta = new Vector2(state.Width, row.sizeDelta.Y);
+            if (announced is { } last && last with { Width = state.Width } == state) return;
+            announced = state;
             for (var i = 0; i < markers.Count; i++)
             {
                 var marker = markers[i];
@@ -90,6 +94,8 @@ public sealed class MarkerRowTests : IDisposable
                 marker.sprite = state.Drawn ? StageMarkerSprites.Passed : null;
                 marker.Rect().sizeDelta = new Vector2(state.MarkerSize, state.MarkerSize);
             }
+
+            row.gameObject.GetComponent<MarkerRowLayout>()!.MarkersChanged();
         }
 
         /// <summary>Where the shown markers sit and how big, how long the track is and where the ends sit.</summary>

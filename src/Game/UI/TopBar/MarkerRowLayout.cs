@@ -8,20 +8,21 @@ namespace MergeLegion.Game.UI;
 /// Lines up the active children of its rectangle in one centred row with even spacing. A long row
 /// (a chapter of seven or more stages) draws its markers smaller and closer together, in the same
 /// proportions, so it stays within the rectangle's width, clear of the theme previews beside it.
-/// The row is laid out again only when what it shows changes: which markers are shown or drawn, their
-/// sizes, the row's width or the spacing. The track and the end widgets follow <see cref="Version"/>.
+/// The markers are counted and laid out again only when what the row shows changes: whoever shows,
+/// hides, pictures or resizes markers says so through <see cref="MarkersChanged"/>, and a change of the
+/// row's width or of the spacing is seen by itself. The track and the end widgets follow <see cref="Version"/>.
 /// </summary>
 public sealed class MarkerRowLayout : Component
 {
     public float spacing = 88f;
 
-    private readonly List<MarkerSeen> seen = new();
-    private float seenWidth = float.NaN;
-    private float seenSpacing = float.NaN;
+    private bool markersChanged = true;
+    private float countedWidth = float.NaN;
+    private float countedSpacing = float.NaN;
     private float widest;
     private int laidOut = -1;
 
-    /// <summary>Changes each time the markers shown, drawn or their sizes change.</summary>
+    /// <summary>Changes each time the markers are counted again.</summary>
     public int Version { get; private set; }
 
     /// <summary>The number of markers the chapter shows.</summary>
@@ -44,22 +45,27 @@ public sealed class MarkerRowLayout : Component
     /// <summary>The width from the left edge of the first marker to the right edge of the last one.</summary>
     public float ExtentFor(int count) => count < 1 ? 0f : (count - 1) * SpacingFor(count) + widest * ScaleFor(count);
 
-    /// <summary>
-    /// Looks over the markers once and counts them again if anything they show changed since the last
-    /// look; cheap when nothing did, so the row and the widgets that follow it may ask every frame.
-    /// </summary>
+    /// <summary>Markers were shown, hidden, given pictures or resized: the row counts them again before it is next read.</summary>
+    public void MarkersChanged() => markersChanged = true;
+
+    /// <summary>Counts the markers again if anything they show changed since the last count; the row and the widgets that follow it ask every frame.</summary>
     public void Refresh()
     {
-        if (!Changed()) return;
+        var width = transform is RectTransform row ? row.sizeDelta.X : 0f;
+        if (!markersChanged && width == countedWidth && spacing == countedSpacing) return;
+        markersChanged = false;
+        countedWidth = width;
+        countedSpacing = spacing;
         var active = 0;
         var drawn = 0;
         widest = 0f;
-        foreach (var marker in seen)
+        for (var i = 0; i < transform.childCount; i++)
         {
-            widest = Math.Max(widest, marker.Width);
-            if (!marker.Active) continue;
+            var marker = transform.GetChild(i);
+            if (marker is RectTransform rect) widest = Math.Max(widest, rect.sizeDelta.X);
+            if (!marker.gameObject.activeSelf) continue;
             active++;
-            if (marker.Drawn) drawn++;
+            if (marker.gameObject.GetComponent<Image>() is { sprite: not null }) drawn++;
         }
 
         ActiveCount = active;
@@ -83,68 +89,6 @@ public sealed class MarkerRowLayout : Component
             rect.SetAnchor(new Vector2(0.5f, 0.5f), rect.sizeDelta, new Vector2(x, 0f));
             rect.localScale = new Vector3(scale, scale, 1f);
             x += step;
-        }
-    }
-
-    /// <summary>Compares every marker, the row's width and the spacing with what was seen last, keeping what is seen now.</summary>
-    private bool Changed()
-    {
-        var width = transform is RectTransform row ? row.sizeDelta.X : 0f;
-        var changed = width != seenWidth || spacing != seenSpacing;
-        seenWidth = width;
-        seenSpacing = spacing;
-
-        var count = transform.childCount;
-        if (seen.Count != count)
-        {
-            seen.Clear();
-            for (var i = 0; i < count; i++) seen.Add(new MarkerSeen(transform.GetChild(i)));
-            return true;
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            var child = transform.GetChild(i);
-            var marker = seen[i];
-            if (!ReferenceEquals(marker.Marker, child)) marker = new MarkerSeen(child);
-            else if (!marker.Look()) continue;
-            seen[i] = marker;
-            changed = true;
-        }
-
-        return changed;
-    }
-
-    /// <summary>One child of the row as last seen: shown or not, drawn or not, and its width. Its picture is looked up once.</summary>
-    private struct MarkerSeen
-    {
-        public readonly Transform Marker;
-        private readonly Image? image;
-
-        public MarkerSeen(Transform marker)
-        {
-            Marker = marker;
-            image = marker.gameObject.GetComponent<Image>();
-            Look();
-        }
-
-        public bool Active { get; private set; }
-
-        public bool Drawn { get; private set; }
-
-        public float Width { get; private set; }
-
-        /// <summary>Takes the marker's state now; true when it differs from what was seen.</summary>
-        public bool Look()
-        {
-            var active = Marker.gameObject.activeSelf;
-            var drawn = image is { sprite: not null };
-            var width = Marker is RectTransform rect ? rect.sizeDelta.X : 0f;
-            if (active == Active && drawn == Drawn && width == Width) return false;
-            Active = active;
-            Drawn = drawn;
-            Width = width;
-            return true;
         }
     }
 }
