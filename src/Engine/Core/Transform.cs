@@ -131,18 +131,8 @@ public class Transform
         return false;
     }
 
-    /// <summary>Local to world, 2D part only (x, y).</summary>
-    public Matrix3x2 localToWorldMatrix
-    {
-        get
-        {
-            if (!worldStale) return world;
-            world = parent == null ? LocalMatrix : LocalMatrix * parent.localToWorldMatrix;
-            worldStale = false;
-            worldCount++;
-            return world;
-        }
-    }
+    /// <summary>Local to world, 2D part only (x, y). A kept value is read in place; only a stale one calls out.</summary>
+    public Matrix3x2 localToWorldMatrix => worldStale ? ComposeWorld() : world;
 
     public Matrix3x2 worldToLocalMatrix
     {
@@ -167,6 +157,14 @@ public class Transform
             _ = localToWorldMatrix;
             return worldCount;
         }
+    }
+
+    private Matrix3x2 ComposeWorld()
+    {
+        world = parent == null ? LocalMatrix : LocalMatrix * parent.localToWorldMatrix;
+        worldStale = false;
+        worldCount++;
+        return world;
     }
 
     /// <summary>This transform's own matrix changed: its world matrix and position, and every one below it, are worked out again.</summary>
@@ -200,17 +198,10 @@ public class Transform
         }
     }
 
+    /// <summary>The world position; a kept value is read in place, only a stale one calls out.</summary>
     public Vector3 position
     {
-        get
-        {
-            if (!positionStale) return worldPosition;
-            worldPosition = parent == null
-                ? offset
-                : new Vector3(Vector2.Transform(new Vector2(offset.X, offset.Y), parent.localToWorldMatrix), offset.Z + parent.position.Z);
-            positionStale = false;
-            return worldPosition;
-        }
+        get => positionStale ? ComposePosition() : worldPosition;
         set
         {
             if (parent == null)
@@ -222,6 +213,15 @@ public class Transform
             var xy = Vector2.Transform(new Vector2(value.X, value.Y), parent.worldToLocalMatrix);
             localPosition = new Vector3(xy, value.Z - parent.position.Z);
         }
+    }
+
+    private Vector3 ComposePosition()
+    {
+        worldPosition = parent == null
+            ? offset
+            : new Vector3(Vector2.Transform(new Vector2(offset.X, offset.Y), parent.localToWorldMatrix), offset.Z + parent.position.Z);
+        positionStale = false;
+        return worldPosition;
     }
 
     /// <summary>World rotation about z in degrees (exact while no parent is scaled unevenly).</summary>
