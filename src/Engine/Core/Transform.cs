@@ -32,6 +32,14 @@ public class Transform
 
     // Counts the times the world matrix was worked out.
     private int worldCount;
+
+    // The last world position set under the parent, with the parent's world matrix count and depth then:
+    // units set the place they already have every frame, and the same again changes nothing. Forgotten
+    // when the local position is set any other way or the parent changes.
+    private bool setKnown;
+    private Vector3 setWorld;
+    private int setUnderCount;
+    private float setUnderZ;
     private Matrix3x2 inverse;
     private int inverseCount = -1;
 
@@ -48,8 +56,9 @@ public class Transform
         {
             // Only x and y enter the matrix: a unit re-sorting its depth every frame keeps what is known.
             if (!SameXY(offset, value)) Moved();
-            else if (BitConverter.SingleToInt32Bits(offset.Z) != BitConverter.SingleToInt32Bits(value.Z)) DepthChanged();
+            else if (!Same(offset.Z, value.Z)) DepthChanged();
             offset = value;
+            setKnown = false;
         }
     }
 
@@ -204,14 +213,21 @@ public class Transform
         get => positionStale ? ComposePosition() : worldPosition;
         set
         {
-            if (parent == null)
+            var under = parent;
+            if (under == null)
             {
                 localPosition = value;
                 return;
             }
 
-            var xy = Vector2.Transform(new Vector2(value.X, value.Y), parent.worldToLocalMatrix);
-            localPosition = new Vector3(xy, value.Z - parent.position.Z);
+            var toLocal = under.worldToLocalMatrix;
+            var underZ = under.position.Z;
+            if (setKnown && under.worldCount == setUnderCount && Same(underZ, setUnderZ) && SameXY(value, setWorld) && Same(value.Z, setWorld.Z)) return;
+            localPosition = new Vector3(Vector2.Transform(new Vector2(value.X, value.Y), toLocal), value.Z - underZ);
+            setKnown = true;
+            setWorld = value;
+            setUnderCount = under.worldCount;
+            setUnderZ = underZ;
         }
     }
 
@@ -248,6 +264,7 @@ public class Transform
         var worldScale = lossyScale;
         parent?.RemoveChild(this);
         parent = newParent;
+        setKnown = false;
         Moved();
         go.HierarchyChanged();
         newParent?.children.Add(this);
@@ -289,8 +306,9 @@ public class Transform
     }
 
     /// <summary>Bit for bit, so a value set again (or a negative zero for a zero) is told apart exactly.</summary>
-    private static bool SameXY(Vector3 a, Vector3 b)
-        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
+    private static bool SameXY(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
 
@@ -300,6 +318,7 @@ public class Transform
     {
         parent?.RemoveChild(this);
         parent = null;
+        setKnown = false;
         Moved();
         gameObject.HierarchyChanged();
     }
