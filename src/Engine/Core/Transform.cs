@@ -32,6 +32,8 @@ public class Transform
 
     // Counts the times the world matrix was worked out.
     private int worldCount;
+    private Matrix3x2 inverse;
+    private int inverseCount = -1;
 
     // The last world position set under the parent, with the parent's world matrix count and depth then:
     // units set the place they already have every frame, and the same again changes nothing. Forgotten
@@ -40,8 +42,6 @@ public class Transform
     private Vector3 setWorld;
     private int setUnderCount;
     private float setUnderZ;
-    private Matrix3x2 inverse;
-    private int inverseCount = -1;
 
     public GameObject gameObject => owner!;
 
