@@ -43,6 +43,10 @@ public class Transform
     private int setUnderCount;
     private float setUnderZ;
 
+    // Where this transform was last put among its parent's children; shifts under an ordered parent make it
+    // stale, so it is checked before it is trusted.
+    private int siblingHint;
+
     public GameObject gameObject => owner!;
 
     public string name => gameObject.name;
@@ -267,7 +271,11 @@ public class Transform
         setKnown = false;
         Moved();
         go.HierarchyChanged();
-        newParent?.children.Add(this);
+        if (newParent != null)
+        {
+            siblingHint = newParent.children.Count;
+            newParent.children.Add(this);
+        }
         if (worldPositionStays)
         {
             var parentScale = newParent?.lossyScale ?? Vector3.One;
@@ -285,24 +293,33 @@ public class Transform
     /// <summary>
     /// Takes a child out by reference (no equality method runs per sibling). Under a parent whose children
     /// keep no order the last child fills the gap, so a pool holding hundreds of copies hands one out
-    /// without shifting the rest.
+    /// without shifting the rest, and the child's own note of its place spares the search.
     /// </summary>
     private void RemoveChild(Transform child)
     {
-        for (var i = 0; i < children.Count; i++)
+        var i = child.siblingHint;
+        if (i >= children.Count || !ReferenceEquals(children[i], child)) i = IndexOfChild(child);
+        if (i < 0) return;
+        if (keepsChildOrder)
         {
-            if (!ReferenceEquals(children[i], child)) continue;
-            if (keepsChildOrder)
-            {
-                children.RemoveAt(i);
-                return;
-            }
-
-            var last = children.Count - 1;
-            children[i] = children[last];
-            children.RemoveAt(last);
+            children.RemoveAt(i);
             return;
         }
+
+        var last = children.Count - 1;
+        children[i] = children[last];
+        children[i].siblingHint = i;
+        children.RemoveAt(last);
+    }
+
+    private int IndexOfChild(Transform child)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (ReferenceEquals(children[i], child)) return i;
+        }
+
+        return -1;
     }
 
     /// <summary>Bit for bit, so a value set again (or a negative zero for a zero) is told apart exactly.</summary>
