@@ -224,9 +224,9 @@ public class Transform
                 return;
             }
 
+            if (SetAgain(under, value)) return;
             var toLocal = under.worldToLocalMatrix;
             var underZ = under.position.Z;
-            if (setKnown && under.worldCount == setUnderCount && Same(underZ, setUnderZ) && SameXY(value, setWorld) && Same(value.Z, setWorld.Z)) return;
             localPosition = new Vector3(Vector2.Transform(new Vector2(value.X, value.Y), toLocal), value.Z - underZ);
             setKnown = true;
             setWorld = value;
@@ -234,6 +234,14 @@ public class Transform
             setUnderZ = underZ;
         }
     }
+
+    /// <summary>
+    /// The value last set, under a parent whose kept matrix and depth are those it was set against: it would
+    /// come to the same local position, so nothing needs working out (a stale parent always reads as changed).
+    /// </summary>
+    private bool SetAgain(Transform under, Vector3 value)
+        => setKnown && !under.worldStale && under.worldCount == setUnderCount && !under.positionStale && Same(under.worldPosition.Z, setUnderZ)
+            && SameXY(value, setWorld) && Same(value.Z, setWorld.Z);
 
     private Vector3 ComposePosition()
     {

@@ -96,6 +96,9 @@ public sealed class TransformTests
                 break;
         }
 
+        // The parent read again, as the frame's other readers do: what it keeps is fresh when the place is set.
+        _ = leaf.parent!.position;
+        _ = leaf.parent.localToWorldMatrix;
         leaf.position = place;
         var twin = new GameObject("twin", leaf.parent).transform;
         twin.position = place;
