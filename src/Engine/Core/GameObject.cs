@@ -59,15 +59,13 @@ public sealed class GameObject : EngineObject
     /// Active itself and under active parents, not destroyed. Read many times a frame and changed seldom, so
     /// the answer is kept until this object or one above it is switched, reparented or destroyed.
     /// </summary>
-    public bool activeInHierarchy
+    public bool activeInHierarchy => activeStale ? ComposeActive() : activeKnown;
+
+    private bool ComposeActive()
     {
-        get
-        {
-            if (!activeStale) return activeKnown;
-            activeKnown = selfActive && !IsDestroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
-            activeStale = false;
-            return activeKnown;
-        }
+        activeKnown = selfActive && !IsDestroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+        activeStale = false;
+        return activeKnown;
     }
 
     /// <summary>This object was switched, reparented or destroyed: the kept answers of <see cref="activeInHierarchy"/> here and below are asked again.</summary>
