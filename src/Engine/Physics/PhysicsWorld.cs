@@ -27,8 +27,8 @@ public sealed class PhysicsWorld
     private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
     private readonly LayerRoster roster = new();
-    // Sized for a full battle from the start, so the first battles do not grow it in play.
-    private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
+    // Sized from the start for the shots of a crowd landing in one step (a fight of 64 troops a side has seen 65), so no battle grows it in play.
+    private readonly List<(Collider2D First, Collider2D Second)> entered = new(256);
     private HashSet<long> touching = new(256);
     private HashSet<long> touchingNow = new(256);
     private int nextSerial;

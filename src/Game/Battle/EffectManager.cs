@@ -34,12 +34,30 @@ public sealed class EffectManager : Component
     private readonly List<Rect> airborne = new(NumbersCapacity);
     private const int NumbersCapacity = 128;
 
-    /// <summary>An effect of the type placed at the position; none when the type has no template or the scene no pool.</summary>
+    /// <summary>
+    /// The most damage numbers in the air at once: in a crowd past that the oldest one still rising gives
+    /// way to the newest hit, so a fight of any size plays with the copies the pool made at start.
+    /// </summary>
+    public const int MostNumbersInTheAir = 64;
+
+    /// <summary>The most particle effects playing at once before an effect with no free copy is left out rather than made in play.</summary>
+    public const int MostEffectsAtOnce = 32;
+
+    /// <summary>
+    /// An effect of the type placed at the position; none when the type has no template, the scene no pool,
+    /// or the fight already shows <see cref="MostEffectsAtOnce"/> effects and none of this type is free.
+    /// </summary>
     public ParticleSystem? GenEffect(EffectType effectType, Vector3 position)
     {
         var pool = ObjectPool.Instance;
         if (pool == null || !effectPrefabs.TryGetValue(effectType, out var template)) return null;
-        var copy = pool.GetGameObject(template, position, 0f);
+        var copy = pool.TakeFree(template, position, 0f);
+        if (copy == null)
+        {
+            if (particles.Count >= MostEffectsAtOnce) return null;
+            copy = pool.GetGameObject(template, position, 0f);
+        }
+
         copy.transform.position = position;
         var system = copy.GetComponent<ParticleSystem>();
         if (system != null) particles.Add(system);
@@ -51,7 +69,13 @@ public sealed class EffectManager : Component
     {
         var pool = ObjectPool.Instance;
         if (pool == null || hpPf == null) return;
-        var copy = pool.GetGameObject(hpPf, position, 0f);
+        var copy = pool.TakeFree(hpPf, position, 0f);
+        if (copy == null)
+        {
+            MakeRoomForNumber();
+            copy = pool.GetGameObject(hpPf, position, 0f);
+        }
+
         copy.transform.SetParent(tf);
         var view = copy.GetComponent<IDamageNumber>();
         if (view == null) return;
@@ -62,6 +86,21 @@ public sealed class EffectManager : Component
         var hit = new Vector2(position.X, position.Y);
         var offset = DamageSpread.Offset(hit, new Vector2(view.Area.Width, view.Area.Height), CollectionsMarshal.AsSpan(airborne));
         copy.transform.position = position + new Vector3(offset, 0f);
+    }
+
+    /// <summary>With <see cref="MostNumbersInTheAir"/> rising already, the oldest ends now and its copy is free for the next.</summary>
+    private void MakeRoomForNumber()
+    {
+        var inTheAir = 0;
+        IDamageNumber? oldest = null;
+        for (var i = 0; i < rising.Count; i++)
+        {
+            if (!rising[i].Copy.activeInHierarchy) continue;
+            oldest ??= rising[i].View;
+            inTheAir++;
+        }
+
+        if (inTheAir >= MostNumbersInTheAir) oldest!.End();
     }
 
     /// <summary>

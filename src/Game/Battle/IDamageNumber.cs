@@ -11,4 +11,7 @@ public interface IDamageNumber
 
     /// <summary>Shows the amount, coloured for the side that took the hit, and starts its rise.</summary>
     void Show(BigInteger value, bool isPlayer);
+
+    /// <summary>Ends the rise at once: the number goes back to the pool as when its rise is over.</summary>
+    void End();
 }

@@ -40,8 +40,8 @@ public static class GameTemplates
         amounts.Add(Tanker, 20);
         amounts.Add(Ranger, 20);
         amounts.Add(Bullet, 48);
-        amounts.Add(Hit, 32);
-        amounts.Add(DamageNumber, 64);
+        amounts.Add(Hit, EffectManager.MostEffectsAtOnce);
+        amounts.Add(DamageNumber, EffectManager.MostNumbersInTheAir);
         amounts.Add(Summon, 4);
         amounts.Add(Merge, 4);
         amounts.Add(Boss, 1);

@@ -40,13 +40,22 @@ public abstract class ObjectPoolBase : Component
     /// </summary>
     public GameObject GetGameObject(Template template, Vector3 position, float rotation)
     {
-        var key = template.GetInstanceID();
-        if (!pools.TryGetValue(key, out var list))
-        {
-            list = new List<GameObject>();
-            pools[key] = list;
-        }
+        var free = TakeFree(template, position, rotation);
+        if (free != null) return free;
+        Log.Error($"ObjectPool: no free copy of {template.name}, making a new one");
+        var made = template.Instantiate(transform);
+        Place(made, position, rotation);
+        CopiesOf(template).Add(made);
+        return made;
+    }
 
+    /// <summary>
+    /// The first free copy placed and active as <see cref="GetGameObject"/> hands it out, or none when every
+    /// copy is in use: for callers that would rather make room than have the pool grow in play.
+    /// </summary>
+    public GameObject? TakeFree(Template template, Vector3 position, float rotation)
+    {
+        var list = CopiesOf(template);
         for (var i = 0; i < list.Count; i++)
         {
             var copy = list[i];
@@ -62,11 +71,7 @@ public abstract class ObjectPoolBase : Component
             return copy;
         }
 
-        Log.Error($"ObjectPool: no free copy of {template.name}, making a new one");
-        var made = template.Instantiate(transform);
-        Place(made, position, rotation);
-        list.Add(made);
-        return made;
+        return null;
     }
 
     /// <summary>
@@ -103,6 +108,15 @@ public abstract class ObjectPoolBase : Component
         }
 
         releasing.Clear();
+    }
+
+    private List<GameObject> CopiesOf(Template template)
+    {
+        var key = template.GetInstanceID();
+        if (pools.TryGetValue(key, out var list)) return list;
+        list = new List<GameObject>();
+        pools[key] = list;
+        return list;
     }
 
     private static void Place(GameObject copy, Vector3 position, float rotation)

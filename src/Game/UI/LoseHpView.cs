@@ -69,6 +69,8 @@ public sealed class LoseHpView : Component, IFadeable, IDamageNumber
         text.text = DamageLabels.Shared.For(value);
     }
 
+    public void End() => OnComplete();
+
     public void OnComplete()
     {
         floatAway?.Rewind();
