@@ -176,4 +176,67 @@ public class ParticleSystemTests
         var stroke = Enumerable.Range(0, list.Count).Select(i => list[i]).Single(c => c.Kind == DrawCommandKind.Stroke);
         Assert.Equal(expectedPixels, stroke.Thickness, 3);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(200)]
+    public void Particles_looked_at_now_and_then_stand_where_particles_looked_at_every_frame_stand(int framesBetweenLooks)
+    {
+        var watched = Streaming();
+        var glanced = Streaming();
+        for (var frame = 1; frame <= 200; frame++)
+        {
+            if (frame == 120)
+            {
+                watched.Emitters[0].gravity = glanced.Emitters[0].gravity = new System.Numerics.Vector2(0f, 9f);
+                watched.Emitters[0].drag = glanced.Emitters[0].drag = 0.5f;
+            }
+
+            watched.Simulate(1f / 60f);
+            glanced.Simulate(1f / 60f);
+            var seen = Drawn(watched);
+            // Before the drag the oldest particle has flown rightwards at 1 unit a second since its birth in the first frames.
+            if (frame == 100) Assert.InRange(seen.Max(p => p.X), 97f / 60f, 99.5f / 60f + 0.02f);
+            if (frame % framesBetweenLooks == 0) Drawn(glanced);
+        }
+
+        var expected = Drawn(watched);
+        Assert.True(expected.Length > 40);
+        Assert.Equal(expected, Drawn(glanced));
+    }
+
+    /// <summary>A stream of squares flying right at 1 unit a second, every one alike, so two systems match particle for particle.</summary>
+    private static ParticleSystem Streaming()
+    {
+        var go = new GameObject("stream");
+        go.SetActive(false);
+        var system = go.AddComponent<ParticleSystem>();
+        system.playOnAwake = false;
+        go.SetActive(true);
+        var emitter = system.AddEmitter(256);
+        emitter.looping = true;
+        emitter.shape = EmitterShape.Cone;
+        emitter.direction = 0f;
+        emitter.angle = 0f;
+        emitter.startSpeed = 1f;
+        emitter.startLifetime = 2.5f;
+        emitter.startSize = 0.02f;
+        emitter.startRotation = 10f;
+        emitter.angularVelocity = 90f;
+        emitter.look = ParticleShape.Square;
+        emitter.rateOverTime = 30f;
+        emitter.gravity = new System.Numerics.Vector2(0f, -3f);
+        system.Play();
+        return system;
+    }
+
+    private static System.Numerics.Vector2[] Drawn(ParticleSystem system)
+    {
+        var list = new DrawList();
+        system.Draw(list);
+        var points = new List<System.Numerics.Vector2>();
+        for (var i = 0; i < list.Count; i++) points.AddRange(list.PointsOf(list[i]).ToArray());
+        return points.ToArray();
+    }
 }
