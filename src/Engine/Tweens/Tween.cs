@@ -52,6 +52,7 @@ public abstract partial class Tween
         get => target;
         internal set
         {
+            SceneManager.World.Tweens.TargetsChanged();
             target = value;
             targetOwner = value switch
             {

@@ -1,3 +1,5 @@
+using MergeLegion.Engine.Core;
+
 namespace MergeLegion.Engine.Tweens;
 
 /// <summary>
@@ -8,6 +10,10 @@ public sealed class TweenSystem
 {
     private readonly List<Tween> tweens = new();
     private bool ticking;
+    // A target goes only when an object is destroyed: once the tick saw every target alive it need not look
+    // again until an object is destroyed or a tween is given a target.
+    private bool targetsChanged;
+    private int destroyedAtLastLook = -1;
 
     /// <summary>Tweens alive outside sequences (playing, paused or kept after completing).</summary>
     public int Count
@@ -56,8 +62,15 @@ public sealed class TweenSystem
 
     internal void Add(Tween tween) => tweens.Add(tween);
 
+    /// <summary>A tween was given another target: the tick looks at every target again.</summary>
+    internal void TargetsChanged() => targetsChanged = true;
+
     internal void Tick(float deltaTime, float unscaledDeltaTime)
     {
+        var destroyed = SceneManager.World.DestroyedCount;
+        var lookAgain = targetsChanged || destroyed != destroyedAtLastLook;
+        destroyedAtLastLook = destroyed;
+        targetsChanged = false;
         ticking = true;
         try
         {
@@ -66,7 +79,8 @@ public sealed class TweenSystem
             {
                 var tween = tweens[i];
                 if (!IsLiveRoot(tween)) continue;
-                if (tween.IsTargetGone) tween.MarkKilled();
+                // A callback earlier in the tick may have given a tween a target: from there on every one is looked at.
+                if ((lookAgain || targetsChanged) && tween.IsTargetGone) tween.MarkKilled();
                 else if (tween.IsPlaying) tween.Advance(tween.IsUnscaled ? unscaledDeltaTime : deltaTime);
             }
         }

@@ -134,6 +134,29 @@ public class TweenControlTests : TweenTest
         Assert.Equal(0, completions);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tween_pointed_at_a_destroyed_object_stops_before_its_next_step(bool byACompletionEarlierInTheFrame)
+    {
+        var dead = new GameObject("dead");
+        EngineObject.Destroy(dead);
+        var value = 0f;
+        var first = Target.DOScale(2f, Frame).SetAutoKill(false);
+        var pointed = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear);
+        // Quiet frames: nothing is destroyed or made, every target has been seen alive.
+        Step(4);
+        var before = value;
+
+        if (byACompletionEarlierInTheFrame) first.Restart();
+        first.OnComplete(() => pointed.SetTarget(dead));
+        if (!byACompletionEarlierInTheFrame) pointed.SetTarget(dead);
+        Step();
+
+        Assert.False(pointed.IsActive);
+        Assert.Equal(before, value);
+    }
+
     [Fact]
     public void Loading_a_scene_kills_the_tweens_of_the_objects_it_took_away()
     {
