@@ -198,6 +198,8 @@ public abstract partial class Tween
     private (long Loop, float PassTime) Split(double activeTime)
     {
         if (Duration <= 0f) return (Math.Max(Loops, 1) - 1, 0f);
+        // Most tweens play one pass: inside the first no division is needed.
+        if (activeTime < Duration) return (0, (float)activeTime);
         var loop = (long)Math.Floor(activeTime / Duration);
         if (Loops >= 0 && loop >= Loops) return (Loops - 1, Duration);
         return (loop, (float)(activeTime - loop * (double)Duration));
