@@ -167,17 +167,30 @@ public sealed class TweenSystem
     {
         // A callback may load a scene in the middle of the tick; the lists keep their shape until the tick ends.
         if (ticking) return;
-        var kept = 0;
-        for (var i = 0; i < awake.Count; i++)
-        {
-            var tween = awake[i];
-            if (IsLiveRoot(tween) && tween.IsPlaying) awake[kept++] = tween;
-            else tween.IsAwake = false;
-        }
-
-        awake.RemoveRange(kept, awake.Count - kept);
+        Keep(awake, StaysAwake);
         if (!dropped) return;
         dropped = false;
-        tweens.RemoveAll(static tween => !IsLiveRoot(tween));
+        Keep(tweens, IsLiveRoot);
+    }
+
+    /// <summary>True while the tween plays; one that does not leaves the walk.</summary>
+    private static bool StaysAwake(Tween tween)
+    {
+        if (IsLiveRoot(tween) && tween.IsPlaying) return true;
+        tween.IsAwake = false;
+        return false;
+    }
+
+    /// <summary>Keeps the tweens that pass, in order; most frames drop none, and those before the first dropped one stay where they are, unwritten.</summary>
+    private static void Keep(List<Tween> list, Func<Tween, bool> passes)
+    {
+        var kept = 0;
+        while (kept < list.Count && passes(list[kept])) kept++;
+        for (var i = kept + 1; i < list.Count; i++)
+        {
+            if (passes(list[i])) list[kept++] = list[i];
+        }
+
+        if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);
     }
 }
