@@ -8,12 +8,17 @@ namespace MergeLegion.Engine.Animation;
 /// </summary>
 public sealed class Animation
 {
+    private static int edits;
+
     private readonly SkeletonData skeletonData;
     private readonly List<Timeline> timelines = new();
     private readonly List<Event> events = new();
-    private float? duration;
-    // Arrays, read without the list interface: every bone posed in a frame reads its own.
-    private Timeline[][]? byBone;
+    private float duration;
+    private bool durationKnown;
+    // The bone timelines grouped by bone in one array, bone i's from boneRuns[i] to boneRuns[i + 1], read in
+    // place: every bone posed in a frame reads its own run.
+    private Timeline[]? boneTimelines;
+    private int[]? boneRuns;
     private Timeline[]? slotTimelines;
 
     internal Animation(SkeletonData skeletonData, string name)
@@ -24,9 +29,11 @@ public sealed class Animation
 
     public string Name { get; }
 
-    /// <summary>Time of the last key or event, in seconds.</summary>
-    /// <summary>Worked out once and kept until a key or an event changes it: every playing skeleton asks for it every frame.</summary>
-    public float Duration => duration ??= ComputeDuration();
+    /// <summary>
+    /// Time of the last key or event, in seconds. Worked out once and kept until a key or an event changes it:
+    /// every playing skeleton asks for it every frame.
+    /// </summary>
+    public float Duration => durationKnown ? duration : WorkOutDuration();
 
     public IReadOnlyList<Timeline> Timelines => timelines;
 
@@ -59,7 +66,7 @@ public sealed class Animation
         var index = events.Count;
         while (index > 0 && events[index - 1].Time > e.Time) index--;
         events.Insert(index, e);
-        duration = null;
+        Changed();
         return this;
     }
 
@@ -69,10 +76,11 @@ public sealed class Animation
         for (var i = 0; i < timelines.Count; i++) timelines[i].Apply(skeleton, time);
     }
 
-    /// <summary>Puts what this animation keyed back to the setup pose.</summary>
+    /// <summary>Puts what this animation keyed back to the setup pose: its slot colours (bones start every pose from the setup anyway).</summary>
     public void Reset(Skeleton skeleton)
     {
-        for (var i = 0; i < timelines.Count; i++) timelines[i].Reset(skeleton);
+        var keyed = SlotTimelines;
+        for (var i = 0; i < keyed.Length; i++) keyed[i].Reset(skeleton);
     }
 
     private T Find<T>(int index, Func<int, T> create, Func<T, int, bool> matches) where T : Timeline
@@ -85,13 +93,25 @@ public sealed class Animation
         return Add(create(index));
     }
 
-    internal void ForgetDuration() => duration = null;
+    /// <summary>A key or an event was added: the length is worked out anew, and playing entries look at the events again.</summary>
+    internal void Changed()
+    {
+        durationKnown = false;
+        Interlocked.Increment(ref edits);
+    }
+
+    /// <summary>
+    /// Counts the changes of keys and events of every animation: what a playing entry worked out from its
+    /// animation holds while the count stays, which it can tell without reading the animation every frame.
+    /// </summary>
+    internal static int Edits => Volatile.Read(ref edits);
 
     /// <summary>The timelines that pose the bone of that index, in the animation's order.</summary>
-    internal Timeline[] TimelinesOf(int boneIndex)
+    internal ReadOnlySpan<Timeline> TimelinesOf(int boneIndex)
     {
-        if (byBone == null || boneIndex >= byBone.Length) Index();
-        return byBone![boneIndex];
+        if (boneRuns == null || boneIndex + 1 >= boneRuns.Length) Index();
+        var start = boneRuns![boneIndex];
+        return new ReadOnlySpan<Timeline>(boneTimelines, start, boneRuns[boneIndex + 1] - start);
     }
 
     /// <summary>The timelines that touch no bone (slot colours), in the animation's order.</summary>
@@ -106,16 +126,25 @@ public sealed class Animation
 
     private void Index()
     {
-        var lists = new List<Timeline>[skeletonData.Bones.Count];
-        for (var i = 0; i < lists.Length; i++) lists[i] = new List<Timeline>();
+        var bones = skeletonData.Bones.Count;
+        var runs = new int[bones + 1];
         var others = new List<Timeline>();
         foreach (var timeline in timelines)
         {
-            if (timeline.BoneIndex >= 0) lists[timeline.BoneIndex].Add(timeline);
+            if (timeline.BoneIndex >= 0) runs[timeline.BoneIndex + 1]++;
             else others.Add(timeline);
         }
 
-        byBone = Array.ConvertAll(lists, static list => list.ToArray());
+        for (var i = 0; i < bones; i++) runs[i + 1] += runs[i];
+        var grouped = new Timeline[runs[bones]];
+        var next = runs[..bones];
+        foreach (var timeline in timelines)
+        {
+            if (timeline.BoneIndex >= 0) grouped[next[timeline.BoneIndex]++] = timeline;
+        }
+
+        boneTimelines = grouped;
+        boneRuns = runs;
         slotTimelines = others.ToArray();
     }
 
@@ -123,16 +152,19 @@ public sealed class Animation
     {
         timeline.Owner = this;
         timelines.Add(timeline);
-        duration = null;
-        byBone = null;
+        Changed();
+        boneRuns = null;
         slotTimelines = null;
         return timeline;
     }
 
-    private float ComputeDuration()
+    /// <summary>Works the length out and keeps it.</summary>
+    private float WorkOutDuration()
     {
         var length = events.Count == 0 ? 0f : events[^1].Time;
         for (var i = 0; i < timelines.Count; i++) length = Math.Max(length, timelines[i].Duration);
+        duration = length;
+        durationKnown = true;
         return length;
     }
 

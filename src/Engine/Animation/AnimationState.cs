@@ -76,21 +76,18 @@ public sealed class AnimationState
         if (trackIndex == 0) ClearTracks();
     }
 
-    /// <summary>Advances the current entry and raises its events and completions.</summary>
+    /// <summary>
+    /// Advances the current entry and raises its events and completions. An update works out when the next
+    /// event or completion falls due, so the updates before then only move the time on.
+    /// </summary>
     public void Update(float deltaTime)
     {
         var entry = current;
         if (entry == null) return;
         var step = deltaTime * TimeScale * entry.TimeScale;
         if (!(step > 0f)) return;
-        var last = entry.TrackTime;
-        var now = last + step;
-        var fromStart = !entry.Applied;
-        entry.TrackTime = now;
-        entry.Applied = true;
-        var duration = entry.Animation.Duration;
-        if (entry.Loop && duration > 0f) DispatchLoop(entry, last, now, fromStart, duration);
-        else DispatchOnce(entry, last, now, fromStart, duration);
+        var now = entry.TrackTime + step;
+        if (!entry.AdvanceQuietly(now)) Dispatch(entry, now);
     }
 
     /// <summary>Poses the skeleton for the current entry, starting from the setup pose.</summary>
@@ -106,47 +103,106 @@ public sealed class AnimationState
     {
         var leaving = outgoing;
         outgoing = null;
-        skeleton.Defer(leaving, current?.Animation, current == null ? 0f : current.AnimationTime);
+        skeleton.Defer(leaving, current);
     }
 
-    /// <summary>A pass that plays once; a looping animation without length completes at every update.</summary>
-    private void DispatchOnce(TrackEntry entry, float last, float now, bool fromStart, float duration)
+    /// <summary>Moves the entry on to <paramref name="now"/>, raising what falls due on the way, and works out when the next event or completion is due.</summary>
+    private void Dispatch(TrackEntry entry, float now)
     {
-        if (!FireEvents(entry, 0f, last, now, fromStart, version)) return;
+        var last = entry.TrackTime;
+        var fromStart = !entry.Applied;
+        entry.TrackTime = now;
+        entry.Applied = true;
+        var edits = Animation.Edits;
+        var duration = entry.Animation.Duration;
+        var loop = entry.Loop;
+        var stamp = version;
+        bool quiet;
+        float until;
+        var pass = 0f;
+        var passLength = float.PositiveInfinity;
+        if (loop && duration > 0f)
+        {
+            quiet = DispatchLoop(entry, last, now, fromStart, duration, stamp, out until, out pass);
+            passLength = duration;
+        }
+        else
+        {
+            quiet = DispatchOnce(entry, last, now, fromStart, duration, stamp, out until);
+        }
+
+        // Unless a handler changed the track or this entry's time or looping, nothing is due before then.
+        if (quiet && stamp == version && entry.TrackTime == now && entry.Loop == loop) entry.QuietUntil(until, pass, passLength, edits);
+    }
+
+    /// <summary>
+    /// A pass that plays once; a looping animation without length completes at every update. True (with the
+    /// time the next event or the end falls due) unless it completes at every update or a handler changed the track.
+    /// </summary>
+    private bool DispatchOnce(TrackEntry entry, float last, float now, bool fromStart, float duration, int stamp, out float until)
+    {
+        until = float.NegativeInfinity;
+        if (!FireEvents(entry, 0f, last, now, fromStart, stamp, out var nextEvent)) return false;
         var endReached = (fromStart ? last <= duration : last < duration) && now >= duration;
         if (entry.Loop || endReached) Complete?.Invoke(entry);
+        if (entry.Loop) return false;
+        until = duration > now ? MathF.Min(nextEvent, duration) : nextEvent;
+        return true;
     }
 
-    private void DispatchLoop(TrackEntry entry, float last, float now, bool fromStart, float duration)
+    /// <summary>
+    /// The passes of a looping animation that (last, now] reaches into. True (with the time the next event or
+    /// pass end falls due, and the pass it belongs to) unless a handler changed the track.
+    /// </summary>
+    private bool DispatchLoop(TrackEntry entry, float last, float now, bool fromStart, float duration, int stamp, out float until, out float pass)
     {
-        var stamp = version;
-        var pass = MathF.Floor(last / duration);
+        until = float.NegativeInfinity;
+        pass = MathF.Floor(last / duration);
         while (true)
         {
             var passStart = pass * duration;
-            if (passStart > now) return;
+            if (passStart > now)
+            {
+                until = passStart;
+                return true;
+            }
+
             var inclusive = fromStart && pass == 0f;
-            if (!FireEvents(entry, passStart, last, now, inclusive, stamp)) return;
+            if (!FireEvents(entry, passStart, last, now, inclusive, stamp, out var nextEvent)) return false;
             var passEnd = passStart + duration;
-            if (passEnd > now) return;
+            if (passEnd > now)
+            {
+                until = MathF.Min(nextEvent, passEnd);
+                return true;
+            }
+
             if (passEnd > last)
             {
                 Complete?.Invoke(entry);
-                if (stamp != version) return;
+                if (stamp != version) return false;
             }
 
             pass++;
         }
     }
 
-    /// <summary>Raises the events of one pass whose times fall in (last, now]; false when a handler changed the track.</summary>
-    private bool FireEvents(TrackEntry entry, float passStart, float last, float now, bool inclusive, int stamp)
+    /// <summary>
+    /// Raises the events of one pass whose times fall in (last, now], and gives the time of the first one after;
+    /// false when a handler changed the track.
+    /// </summary>
+    private bool FireEvents(TrackEntry entry, float passStart, float last, float now, bool inclusive, int stamp, out float next)
     {
+        next = float.PositiveInfinity;
         var events = entry.Animation.EventsInOrder;
         for (var i = 0; i < events.Length; i++)
         {
             var time = passStart + events[i].Time;
-            if (time > now) break;
+            if (time > now)
+            {
+                next = time;
+                break;
+            }
+
             if (time < last || (time == last && !inclusive)) continue;
             Event?.Invoke(entry, events[i]);
             if (stamp != version) return false;

@@ -79,9 +79,18 @@ public sealed class Bone
     /// <summary>The deferred animation pose this bone's local values were given for.</summary>
     internal int AppliedVersion { get; set; }
 
-    internal void SetMatrix(Matrix3x2 value, int version)
+    /// <summary>The matrix as last worked out, whichever pose that was for.</summary>
+    internal ref readonly Matrix3x2 SettledMatrix => ref matrix;
+
+    /// <summary>
+    /// Works out the matrix for the pose from the parent's (the skeleton's root matrix for a root): scale,
+    /// then rotation, then translation, written out, times the parent's.
+    /// </summary>
+    internal void Settle(in Matrix3x2 parentMatrix, int version)
     {
-        matrix = value;
+        Skeleton.EnsureApplied(this);
+        var (sin, cos) = rotation == 0f ? (0f, 1f) : MathF.SinCos(rotation * MathF.PI / 180f);
+        matrix = new Matrix3x2(scaleX * cos, scaleX * sin, -scaleY * sin, scaleY * cos, x, y) * parentMatrix;
         stamp = version;
     }
 
@@ -110,17 +119,6 @@ public sealed class Bone
     {
         Skeleton.BeforeBoneChange();
         return this;
-    }
-
-    /// <summary>Scale, then rotation, then translation, written out: every bone read in a frame needs it.</summary>
-    internal Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            Skeleton.EnsureApplied(this);
-            var (sin, cos) = rotation == 0f ? (0f, 1f) : MathF.SinCos(rotation * MathF.PI / 180f);
-            return new Matrix3x2(scaleX * cos, scaleX * sin, -scaleY * sin, scaleY * cos, x, y);
-        }
     }
 
     /// <summary>World position through the skeleton's owning transform (skeleton space when it has none).</summary>

@@ -14,7 +14,13 @@ internal sealed class DeferredApply
     private readonly Skeleton skeleton;
     private Animation? animation;
     private Animation? outgoing;
+    // The entry's time and looping as it was taken; the time within the animation is worked out on the
+    // first read, so skeletons nobody looks at skip it.
+    private float trackTime;
+    private float duration;
+    private bool loop;
     private float time;
+    private bool timeKnown;
     private bool bonesPending;
     private bool slotsPending;
 
@@ -30,17 +36,29 @@ internal sealed class DeferredApply
     public bool Applying { get; private set; }
 
     /// <summary>
-    /// Poses for the animation at the time (none: only the leaving animation's slots return to the setup);
-    /// what the leaving animation keyed returns to the setup pose.
+    /// Poses for the entry's animation at its time now (none: only the leaving animation's slots return to
+    /// the setup); what the leaving animation keyed returns to the setup pose.
     /// </summary>
-    public void Take(Animation? leaving, Animation? playing, float at)
+    public void Take(Animation? leaving, TrackEntry? entry)
     {
+        var playing = entry?.Animation;
         var carriesOn = leaving == null && outgoing == null && playing != null && playing == animation;
-        if (!carriesOn) EnsureSlots();
-        if (playing == null) Finish();
-        outgoing = leaving;
-        animation = playing;
-        time = at;
+        if (!carriesOn)
+        {
+            EnsureSlots();
+            if (playing == null) Finish();
+            outgoing = leaving;
+            animation = playing;
+        }
+
+        if (entry != null)
+        {
+            trackTime = entry.TrackTime;
+            duration = entry.AnimationDuration;
+            loop = entry.Loop;
+            timeKnown = false;
+        }
+
         Version++;
         bonesPending = playing != null;
         slotsPending = leaving != null || playing != null;
@@ -52,7 +70,12 @@ internal sealed class DeferredApply
         Applying = true;
         bone.TakeSetupPose();
         var keyed = animation!.TimelinesOf(bone.Data.Index);
-        for (var i = 0; i < keyed.Length; i++) keyed[i].Apply(skeleton, time);
+        if (keyed.Length > 0)
+        {
+            var at = Time;
+            for (var i = 0; i < keyed.Length; i++) keyed[i].Apply(skeleton, at);
+        }
+
         bone.AppliedVersion = Version;
         Applying = false;
     }
@@ -66,7 +89,8 @@ internal sealed class DeferredApply
         if (animation != null)
         {
             var keyed = animation.SlotTimelines;
-            for (var i = 0; i < keyed.Length; i++) keyed[i].Apply(skeleton, time);
+            var at = Time;
+            for (var i = 0; i < keyed.Length; i++) keyed[i].Apply(skeleton, at);
         }
 
         Applying = false;
@@ -80,5 +104,17 @@ internal sealed class DeferredApply
         var bones = skeleton.Bones;
         for (var i = 0; i < bones.Count; i++) EnsureBone(bones[i]);
         bonesPending = false;
+    }
+
+    /// <summary>The time within the animation of the pose in hand.</summary>
+    private float Time
+    {
+        get
+        {
+            if (timeKnown) return time;
+            time = TrackEntry.TimeWithin(duration, loop, trackTime);
+            timeKnown = true;
+            return time;
+        }
     }
 }

@@ -148,8 +148,8 @@ public sealed class Skeleton
         UpdateWorldTransform();
     }
 
-    /// <summary>Poses for the animation at the time once bones or slots are read (see <see cref="DeferredApply"/>).</summary>
-    internal void Defer(Animation? leaving, Animation? playing, float time) => deferred.Take(leaving, playing, time);
+    /// <summary>Poses for the entry as it stands now once bones or slots are read (see <see cref="DeferredApply"/>).</summary>
+    internal void Defer(Animation? leaving, TrackEntry? playing) => deferred.Take(leaving, playing);
 
     internal void EnsureApplied(Bone bone) => deferred.EnsureBone(bone);
 
@@ -184,8 +184,14 @@ public sealed class Skeleton
     internal void Compute(Bone bone)
     {
         var parent = bone.Parent;
-        if (parent != null && parent.Stamp != PoseVersion) Compute(parent);
-        bone.SetMatrix(bone.LocalMatrix * (parent == null ? rootMatrix : parent.SkeletonMatrix), PoseVersion);
+        if (parent == null)
+        {
+            bone.Settle(rootMatrix, PoseVersion);
+            return;
+        }
+
+        if (parent.Stamp != PoseVersion) Compute(parent);
+        bone.Settle(parent.SettledMatrix, PoseVersion);
     }
 
     private void Resolve(Slot slot) => slot.Attachment = slot.AttachmentName == null ? null : GetAttachment(slot.Data.Index, slot.AttachmentName);

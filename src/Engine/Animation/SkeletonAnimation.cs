@@ -7,7 +7,7 @@ namespace MergeLegion.Engine.Animation;
 /// A skeleton in the world: holds its <see cref="Skeleton"/> and <see cref="AnimationState"/>, is
 /// advanced by the animation system while enabled, and draws its slots through its object's transform.
 /// </summary>
-public sealed class SkeletonAnimation : Component, IWorldDrawable, IAnimatedSkeleton
+public sealed class SkeletonAnimation : Component, IWorldDrawable
 {
     private readonly SkeletonHolder holder;
 
@@ -43,8 +43,6 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAnimatedSkel
     /// <summary>Builds the skeleton and its state from the data (again when asked to overwrite).</summary>
     public void Initialize(bool overwrite = false) => holder.Initialize(overwrite);
 
-    public void Advance(float deltaTime) => holder.Advance(deltaTime);
-
     public void Draw(DrawList list) => SkeletonDrawer.Draw(list, Skeleton, flash, outlineWidth);
 
     protected internal override void Awake()
@@ -52,11 +50,11 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAnimatedSkel
         if (holder.Data != null) Initialize();
     }
 
-    protected internal override void OnEnable() => SceneManager.World.Animation.Add(this);
+    protected internal override void OnEnable() => SceneManager.World.Animation.Add(holder);
 
-    protected internal override void OnDisable() => SceneManager.World.Animation.Remove(this);
+    protected internal override void OnDisable() => SceneManager.World.Animation.Remove(holder);
 
-    protected internal override void OnDestroy() => SceneManager.World.Animation.Remove(this);
+    protected internal override void OnDestroy() => SceneManager.World.Animation.Remove(holder);
 
     /// <summary>The pose in the world, under this object's transform, in the initial skin.</summary>
     private Skeleton Build(SkeletonData? source)

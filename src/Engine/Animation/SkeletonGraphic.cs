@@ -11,7 +11,7 @@ namespace MergeLegion.Engine.Animation;
 /// is animated like any skeleton while it is enabled. After <see cref="FitToRect"/> it is instead drawn
 /// centred in its rectangle and small enough to stay inside it, whatever the troop wears.
 /// </summary>
-public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
+public sealed class SkeletonGraphic : Graphic
 {
     private readonly SkeletonHolder holder = new(source => new Skeleton(source ?? SkeletonData.Empty));
     private Rect? fitted;
@@ -50,8 +50,6 @@ public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
         fitted = drawn.Width > 0f && drawn.Height > 0f ? drawn : null;
     }
 
-    public void Advance(float deltaTime) => holder.Advance(deltaTime);
-
     protected override void OnPopulate(DrawList list, Rect rect)
     {
         if (holder.Data == null) return;
@@ -71,9 +69,9 @@ public sealed class SkeletonGraphic : Graphic, IAnimatedSkeleton
         list.Transform = basis;
     }
 
-    protected internal override void OnEnable() => SceneManager.World.Animation.Add(this);
+    protected internal override void OnEnable() => SceneManager.World.Animation.Add(holder);
 
-    protected internal override void OnDisable() => SceneManager.World.Animation.Remove(this);
+    protected internal override void OnDisable() => SceneManager.World.Animation.Remove(holder);
 
-    protected internal override void OnDestroy() => SceneManager.World.Animation.Remove(this);
+    protected internal override void OnDestroy() => SceneManager.World.Animation.Remove(holder);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
@@ -46,6 +48,8 @@ internal sealed class SkeletonHolder
         }
     }
 
+    // Kept out of line: every frame's advance only checks that the pose is built.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Initialize(bool overwrite = false)
     {
         if (skeleton != null && !overwrite) return;
@@ -56,8 +60,10 @@ internal sealed class SkeletonHolder
     /// <summary>Moves the animations on and poses the skeleton.</summary>
     public void Advance(float deltaTime)
     {
-        var current = State;
+        if (state == null) Initialize();
+        var current = state!;
         current.Update(deltaTime);
-        Skeleton.Pose(current);
+        // A handler may have built the skeleton anew; it is posed by the state that played.
+        skeleton!.Pose(current);
     }
 }

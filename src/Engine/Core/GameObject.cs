@@ -39,7 +39,16 @@ public sealed class GameObject : EngineObject
     public int layer
     {
         get => layerValue;
-        set => layerValue = value is >= 0 and < Physics.PhysicsWorld.LayerCount ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "layers run from 0 to 31");
+        set
+        {
+            if (value is < 0 or >= Physics.PhysicsWorld.LayerCount) throw new ArgumentOutOfRangeException(nameof(value), value, "layers run from 0 to 31");
+            if (value == layerValue) return;
+            layerValue = value;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Physics.Collider2D collider) collider.LayerChanged(value);
+            }
+        }
     }
 
     public Transform transform { get; }
@@ -50,15 +59,13 @@ public sealed class GameObject : EngineObject
     /// Active itself and under active parents, not destroyed. Read many times a frame and changed seldom, so
     /// the answer is kept until this object or one above it is switched, reparented or destroyed.
     /// </summary>
-    public bool activeInHierarchy
+    public bool activeInHierarchy => activeStale ? ComposeActive() : activeKnown;
+
+    private bool ComposeActive()
     {
-        get
-        {
-            if (!activeStale) return activeKnown;
-            activeKnown = selfActive && !IsDestroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
-            activeStale = false;
-            return activeKnown;
-        }
+        activeKnown = selfActive && !IsDestroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+        activeStale = false;
+        return activeKnown;
     }
 
     /// <summary>This object was switched, reparented or destroyed: the kept answers of <see cref="activeInHierarchy"/> here and below are asked again.</summary>

@@ -1,19 +1,25 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace MergeLegion.Engine.Core;
 
 /// <summary>
 /// The components that override one per-frame callback, in creation order. Components that do not
-/// override it are never visited; beside each member the list keeps whether it is active and enabled,
-/// so the sleeping copies of a pool are passed over without being looked at.
+/// override it are never visited; beside the members the list keeps one bit each for whether it is active
+/// and enabled, so a pass steps from awake member to awake member and the sleeping copies of a pool cost
+/// nothing, not even a look.
 /// </summary>
 internal sealed class PhaseList
 {
+    private const int BitsPerWord = 64;
     private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
     private readonly FramePhase phase;
     private readonly string methodName;
-    private Member[] members = new Member[64];
+    private Component?[] members = new Component?[BitsPerWord];
+    // Bit i of word i / 64 is set while members[i] is active and enabled.
+    private ulong[] awake = new ulong[1];
     private int count;
 
     public PhaseList(FramePhase phase)
@@ -30,8 +36,14 @@ internal sealed class PhaseList
             return method != null && method.DeclaringType != typeof(Component);
         });
         if (!overridden) return;
-        if (count == members.Length) Array.Resize(ref members, count * 2);
-        members[count] = new Member(component, component.isActiveAndEnabled);
+        if (count == members.Length)
+        {
+            Array.Resize(ref members, count * 2);
+            Array.Resize(ref awake, members.Length / BitsPerWord);
+        }
+
+        members[count] = component;
+        Mark(count, component.isActiveAndEnabled);
         SlotOf(component) = count++;
     }
 
@@ -39,24 +51,32 @@ internal sealed class PhaseList
     public void Follow(Component component)
     {
         var slot = SlotOf(component);
-        if (slot >= 0 && slot < count && members[slot].Component == component) members[slot].Awake = component.isActiveAndEnabled;
+        if (slot >= 0 && slot < count && members[slot] == component) Mark(slot, component.isActiveAndEnabled);
     }
 
-    /// <summary>Calls the phase on every member that is active and enabled and has started; members added meanwhile wait a frame.</summary>
+    /// <summary>
+    /// Calls the phase on every member that is active and enabled and has started, in order; members added
+    /// meanwhile wait a frame. The bits are read afresh after every call, since a callback may switch any
+    /// member on or off.
+    /// </summary>
     public void Run()
     {
         var end = count;
-        for (var i = 0; i < end; i++)
+        for (var first = 0; first < end; first += BitsPerWord)
         {
-            // The mark is the component's active-and-enabled state, kept up by Follow: no need to ask again.
-            if (!members[i].Awake) continue;
-            var component = members[i].Component;
-            if (!component.Started) continue;
-            switch (phase)
+            var word = first / BitsPerWord;
+            var from = 0;
+            while (true)
             {
-                case FramePhase.FixedUpdate: component.FixedUpdate(); break;
-                case FramePhase.Update: component.Update(); break;
-                case FramePhase.LateUpdate: component.LateUpdate(); break;
+                var later = awake[word] >> from;
+                if (later == 0) break;
+                var bit = from + BitOperations.TrailingZeroCount(later);
+                var index = first + bit;
+                if (index >= end) break;
+                var component = members[index]!;
+                if (component.Started) Call(component);
+                if (bit == BitsPerWord - 1) break;
+                from = bit + 1;
             }
         }
     }
@@ -67,14 +87,36 @@ internal sealed class PhaseList
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            var member = members[i];
-            if (member.Component.IsDestroyed) continue;
+            var member = members[i]!;
+            if (member.IsDestroyed) continue;
+            Mark(kept, IsMarked(i));
             members[kept] = member;
-            SlotOf(member.Component) = kept++;
+            SlotOf(member) = kept++;
         }
 
+        for (var i = kept; i < count; i++) Mark(i, false);
         Array.Clear(members, kept, count - kept);
         count = kept;
+    }
+
+    // Inlined into the pass so each callback keeps its own call site.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Call(Component component)
+    {
+        switch (phase)
+        {
+            case FramePhase.FixedUpdate: component.FixedUpdate(); break;
+            case FramePhase.Update: component.Update(); break;
+            case FramePhase.LateUpdate: component.LateUpdate(); break;
+        }
+    }
+
+    private bool IsMarked(int index) => (awake[index / BitsPerWord] & (1UL << index)) != 0;
+
+    private void Mark(int index, bool isAwake)
+    {
+        if (isAwake) awake[index / BitsPerWord] |= 1UL << index;
+        else awake[index / BitsPerWord] &= ~(1UL << index);
     }
 
     private ref int SlotOf(Component component)
@@ -85,12 +127,6 @@ internal sealed class PhaseList
             case FramePhase.Update: return ref component.UpdateSlot;
             default: return ref component.LateUpdateSlot;
         }
-    }
-
-    private struct Member(Component component, bool awake)
-    {
-        public readonly Component Component = component;
-        public bool Awake = awake;
     }
 }
 

@@ -14,14 +14,14 @@ public sealed class TickList<T> where T : class
 
     public void Add(T item)
     {
-        if (items.Contains(item)) return;
+        if (IndexOf(item) >= 0) return;
         items.Add(item);
         Count++;
     }
 
     public void Remove(T item)
     {
-        var index = items.IndexOf(item);
+        var index = IndexOf(item);
         if (index < 0) return;
         Count--;
         if (!ticking)
@@ -32,6 +32,17 @@ public sealed class TickList<T> where T : class
 
         items[index] = null;
         hasGaps = true;
+    }
+
+    /// <summary>Finds a member by reference: no equality method runs per member as a pooled copy joins or leaves.</summary>
+    private int IndexOf(T item)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (ReferenceEquals(items[i], item)) return i;
+        }
+
+        return -1;
     }
 
     /// <summary>Steps every member; pass a static lambda so nothing is allocated.</summary>

@@ -35,6 +35,18 @@ public class Transform
     private Matrix3x2 inverse;
     private int inverseCount = -1;
 
+    // The last world position set under the parent, with the parent's world matrix count and depth then:
+    // units set the place they already have every frame, and the same again changes nothing. Forgotten
+    // when the local position is set any other way or the parent changes.
+    private bool setKnown;
+    private Vector3 setWorld;
+    private int setUnderCount;
+    private float setUnderZ;
+
+    // Where this transform was last put among its parent's children; shifts under an ordered parent make it
+    // stale, so it is checked before it is trusted.
+    private int siblingHint;
+
     public GameObject gameObject => owner!;
 
     public string name => gameObject.name;
@@ -48,8 +60,9 @@ public class Transform
         {
             // Only x and y enter the matrix: a unit re-sorting its depth every frame keeps what is known.
             if (!SameXY(offset, value)) Moved();
-            else if (BitConverter.SingleToInt32Bits(offset.Z) != BitConverter.SingleToInt32Bits(value.Z)) DepthChanged();
+            else if (!Same(offset.Z, value.Z)) DepthChanged();
             offset = value;
+            setKnown = false;
         }
     }
 
@@ -131,18 +144,8 @@ public class Transform
         return false;
     }
 
-    /// <summary>Local to world, 2D part only (x, y).</summary>
-    public Matrix3x2 localToWorldMatrix
-    {
-        get
-        {
-            if (!worldStale) return world;
-            world = parent == null ? LocalMatrix : LocalMatrix * parent.localToWorldMatrix;
-            worldStale = false;
-            worldCount++;
-            return world;
-        }
-    }
+    /// <summary>Local to world, 2D part only (x, y). A kept value is read in place; only a stale one calls out.</summary>
+    public Matrix3x2 localToWorldMatrix => worldStale ? ComposeWorld() : world;
 
     public Matrix3x2 worldToLocalMatrix
     {
@@ -167,6 +170,14 @@ public class Transform
             _ = localToWorldMatrix;
             return worldCount;
         }
+    }
+
+    private Matrix3x2 ComposeWorld()
+    {
+        world = parent == null ? LocalMatrix : LocalMatrix * parent.localToWorldMatrix;
+        worldStale = false;
+        worldCount++;
+        return world;
     }
 
     /// <summary>This transform's own matrix changed: its world matrix and position, and every one below it, are worked out again.</summary>
@@ -200,28 +211,45 @@ public class Transform
         }
     }
 
+    /// <summary>The world position; a kept value is read in place, only a stale one calls out.</summary>
     public Vector3 position
     {
-        get
-        {
-            if (!positionStale) return worldPosition;
-            worldPosition = parent == null
-                ? offset
-                : new Vector3(Vector2.Transform(new Vector2(offset.X, offset.Y), parent.localToWorldMatrix), offset.Z + parent.position.Z);
-            positionStale = false;
-            return worldPosition;
-        }
+        get => positionStale ? ComposePosition() : worldPosition;
         set
         {
-            if (parent == null)
+            var under = parent;
+            if (under == null)
             {
                 localPosition = value;
                 return;
             }
 
-            var xy = Vector2.Transform(new Vector2(value.X, value.Y), parent.worldToLocalMatrix);
-            localPosition = new Vector3(xy, value.Z - parent.position.Z);
+            if (SetAgain(under, value)) return;
+            var toLocal = under.worldToLocalMatrix;
+            var underZ = under.position.Z;
+            localPosition = new Vector3(Vector2.Transform(new Vector2(value.X, value.Y), toLocal), value.Z - underZ);
+            setKnown = true;
+            setWorld = value;
+            setUnderCount = under.worldCount;
+            setUnderZ = underZ;
         }
+    }
+
+    /// <summary>
+    /// The value last set, under a parent whose kept matrix and depth are those it was set against: it would
+    /// come to the same local position, so nothing needs working out (a stale parent always reads as changed).
+    /// </summary>
+    private bool SetAgain(Transform under, Vector3 value)
+        => setKnown && !under.worldStale && under.worldCount == setUnderCount && !under.positionStale && Same(under.worldPosition.Z, setUnderZ)
+            && SameXY(value, setWorld) && Same(value.Z, setWorld.Z);
+
+    private Vector3 ComposePosition()
+    {
+        worldPosition = parent == null
+            ? offset
+            : new Vector3(Vector2.Transform(new Vector2(offset.X, offset.Y), parent.localToWorldMatrix), offset.Z + parent.position.Z);
+        positionStale = false;
+        return worldPosition;
     }
 
     /// <summary>World rotation about z in degrees (exact while no parent is scaled unevenly).</summary>
@@ -248,9 +276,14 @@ public class Transform
         var worldScale = lossyScale;
         parent?.RemoveChild(this);
         parent = newParent;
+        setKnown = false;
         Moved();
         go.HierarchyChanged();
-        newParent?.children.Add(this);
+        if (newParent != null)
+        {
+            siblingHint = newParent.children.Count;
+            newParent.children.Add(this);
+        }
         if (worldPositionStays)
         {
             var parentScale = newParent?.lossyScale ?? Vector3.One;
@@ -268,29 +301,39 @@ public class Transform
     /// <summary>
     /// Takes a child out by reference (no equality method runs per sibling). Under a parent whose children
     /// keep no order the last child fills the gap, so a pool holding hundreds of copies hands one out
-    /// without shifting the rest.
+    /// without shifting the rest, and the child's own note of its place spares the search.
     /// </summary>
     private void RemoveChild(Transform child)
     {
-        for (var i = 0; i < children.Count; i++)
+        var i = child.siblingHint;
+        if (i >= children.Count || !ReferenceEquals(children[i], child)) i = IndexOfChild(child);
+        if (i < 0) return;
+        if (keepsChildOrder)
         {
-            if (!ReferenceEquals(children[i], child)) continue;
-            if (keepsChildOrder)
-            {
-                children.RemoveAt(i);
-                return;
-            }
-
-            var last = children.Count - 1;
-            children[i] = children[last];
-            children.RemoveAt(last);
+            children.RemoveAt(i);
             return;
         }
+
+        var last = children.Count - 1;
+        children[i] = children[last];
+        children[i].siblingHint = i;
+        children.RemoveAt(last);
+    }
+
+    private int IndexOfChild(Transform child)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (ReferenceEquals(children[i], child)) return i;
+        }
+
+        return -1;
     }
 
     /// <summary>Bit for bit, so a value set again (or a negative zero for a zero) is told apart exactly.</summary>
-    private static bool SameXY(Vector3 a, Vector3 b)
-        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
+    private static bool SameXY(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
 
@@ -300,6 +343,7 @@ public class Transform
     {
         parent?.RemoveChild(this);
         parent = null;
+        setKnown = false;
         Moved();
         gameObject.HierarchyChanged();
     }

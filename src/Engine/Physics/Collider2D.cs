@@ -30,20 +30,11 @@ public abstract class Collider2D : Component
     /// <summary>Given anew each time the collider joins the world, so a collider that left and came back starts fresh contacts.</summary>
     internal int Serial { get; set; }
 
-    /// <summary>The object's layer, read at the start of every contact pass.</summary>
+    /// <summary>The layer the world files the collider under: its object's, kept up to date as the object changes layer.</summary>
     internal int Layer { get; set; }
 
     /// <summary>The world shape, refreshed at the start of every contact pass (a field: the pass reads it in place).</summary>
     internal WorldShape2D Shape;
-
-    /// <summary>Where the collider stands in the world's list in this contact pass: the earlier one of a pair is told first.</summary>
-    internal int PassIndex { get; set; }
-
-    /// <summary>The contact pass that last took the collider in (its layer could meet another one present).</summary>
-    internal int PassSeen { get; set; }
-
-    /// <summary>Whether the collider is in the world's left-to-right order.</summary>
-    internal bool Swept { get; set; }
 
     internal abstract WorldShape2D ComputeWorldShape();
 
@@ -55,6 +46,9 @@ public abstract class Collider2D : Component
         Shape = ComputeWorldShape();
         shapeBuiltOn = version;
     }
+
+    /// <summary>The object changed layer: a collider in the world moves to its new layer's colliders.</summary>
+    internal void LayerChanged(int layer) => world?.Relayer(this, layer);
 
     /// <summary>The size of the shape changed: it is worked out anew.</summary>
     protected void ShapeChanged() => shapeBuiltOn = -1;

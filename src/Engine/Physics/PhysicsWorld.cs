@@ -13,28 +13,22 @@ namespace MergeLegion.Engine.Physics;
 /// that only pairs whose boxes share some width are tested, and only layer against layer where the two
 /// meet: a crowd of hit zones that ignore each other costs one pass over the crowd, not a pass over every
 /// pair in it. Layers that can meet none of the layers present in a step (hit zones while no shot flies)
-/// are left out of that step altogether. New contacts are still reported in the order of the colliders
-/// joining the world. Nothing is allocated per step.
+/// are left out of that step altogether, their colliders not even looked at. New contacts are still
+/// reported in the order of the colliders joining the world. Nothing is allocated per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
     public const int LayerCount = 32;
 
+    /// <summary>New contacts in the order their colliders joined the world: by the earlier one of each pair, then by the later.</summary>
+    private static readonly Comparison<(Collider2D First, Collider2D Second)> ByJoining = (a, b) =>
+        a.First.Serial != b.First.Serial ? a.First.Serial.CompareTo(b.First.Serial) : a.Second.Serial.CompareTo(b.Second.Serial);
+
     private readonly uint[] ignoredLayers = new uint[LayerCount];
     private readonly List<Rigidbody2D> bodies = new();
-    private readonly List<Collider2D> colliders = new();
-    // Sized for a full battle from the start, so the first battles do not grow them in play.
-    private readonly List<(int First, int Second)> started = new(64);
+    private readonly LayerRoster roster = new();
+    // Sized for a full battle from the start, so the first battles do not grow it in play.
     private readonly List<(Collider2D First, Collider2D Second)> entered = new(64);
-    // The colliders by the left edge of their shapes, kept from pass to pass: things move little between
-    // steps, so putting them back in order is nearly free.
-    private Swept[] byLeft = new Swept[128];
-    private int sweptCount;
-    // The swept colliders of each layer, left to right, and the layers that hold any in this pass.
-    private readonly LayerColliders[] byLayer = NewLayerLists();
-    private readonly int[] usedLayers = new int[LayerCount];
-    private int usedLayerCount;
-    private int pass;
     private HashSet<long> touching = new(256);
     private HashSet<long> touchingNow = new(256);
     private int nextSerial;
@@ -63,10 +57,17 @@ public sealed class PhysicsWorld
     internal void Add(Collider2D collider)
     {
         collider.Serial = ++nextSerial;
-        colliders.Add(collider);
+        roster.Add(collider, collider.gameObject.layer);
     }
 
-    internal void Remove(Collider2D collider) => colliders.Remove(collider);
+    internal void Remove(Collider2D collider) => roster.Remove(collider);
+
+    /// <summary>The collider's object changed layer: the collider takes part in the contact passes of its new layer.</summary>
+    internal void Relayer(Collider2D collider, int layer)
+    {
+        roster.Remove(collider);
+        roster.Add(collider, layer);
+    }
 
     internal void Step(float deltaTime)
     {
@@ -79,52 +80,30 @@ public sealed class PhysicsWorld
     {
         entered.Clear();
         touchingNow.Clear();
-        pass++;
         var meeting = MeetingLayers();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var rest = meeting; rest != 0; rest &= rest - 1) roster.On(BitOperations.TrailingZeroCount(rest)).Refresh();
+        for (var rest = meeting; rest != 0; rest &= rest - 1)
         {
-            var collider = colliders[i];
-            collider.PassIndex = i;
-            if ((meeting & (1u << collider.Layer)) == 0) continue;
-            collider.RefreshShape();
-            collider.PassSeen = pass;
-        }
-
-        SortByLeft();
-        SplitByLayer();
-        for (var i = 0; i < usedLayerCount; i++)
-        {
-            var first = usedLayers[i];
-            for (var j = i; j < usedLayerCount; j++)
+            var first = BitOperations.TrailingZeroCount(rest);
+            for (var others = rest & ~ignoredLayers[first]; others != 0; others &= others - 1)
             {
-                var second = usedLayers[j];
-                if ((ignoredLayers[first] & (1u << second)) != 0) continue;
-                if (first == second) SweepWithin(byLayer[first]);
-                else SweepBetween(byLayer[first], byLayer[second]);
+                var second = BitOperations.TrailingZeroCount(others);
+                if (first == second) SweepWithin(roster.On(first));
+                else SweepBetween(roster.On(first), roster.On(second));
             }
         }
 
-        // Contact callbacks may take colliders out of the list, so the pairs are held by their colliders.
-        started.Sort();
-        for (var i = 0; i < started.Count; i++) entered.Add((colliders[started[i].First], colliders[started[i].Second]));
-        started.Clear();
+        entered.Sort(ByJoining);
         (touching, touchingNow) = (touchingNow, touching);
     }
 
     /// <summary>
-    /// Reads every collider's layer and returns the layers present that can meet one present (their own
-    /// included): only their colliders take part in the step, since no other pair can touch.
+    /// The layers present that can meet one present (their own included): only their colliders take part in
+    /// the step, since no other pair can touch.
     /// </summary>
     private uint MeetingLayers()
     {
-        var present = 0u;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            collider.Layer = collider.gameObject.layer;
-            present |= 1u << collider.Layer;
-        }
-
+        var present = roster.Present;
         var meeting = 0u;
         for (var rest = present; rest != 0; rest &= rest - 1)
         {
@@ -133,28 +112,6 @@ public sealed class PhysicsWorld
         }
 
         return meeting;
-    }
-
-    /// <summary>Deals the swept colliders out to their layers, keeping the left-to-right order in each.</summary>
-    private void SplitByLayer()
-    {
-        // Last pass's lists are emptied first, so they hold no collider that has left the world since.
-        for (var i = 0; i < usedLayerCount; i++) byLayer[usedLayers[i]].Clear();
-        usedLayerCount = 0;
-        for (var k = 0; k < sweptCount; k++)
-        {
-            var collider = byLeft[k].Collider;
-            var list = byLayer[collider.Layer];
-            if (list.Count == 0) usedLayers[usedLayerCount++] = collider.Layer;
-            list.Add(collider);
-        }
-    }
-
-    private static LayerColliders[] NewLayerLists()
-    {
-        var lists = new LayerColliders[LayerCount];
-        for (var i = 0; i < LayerCount; i++) lists[i] = new LayerColliders();
-        return lists;
     }
 
     /// <summary>Every pair of one layer's colliders whose boxes share some width and some height.</summary>
@@ -184,6 +141,8 @@ public sealed class PhysicsWorld
         {
             ref readonly var a = ref firsts.BoxAt(k);
             while (from < seconds.Count && seconds.BoxAt(from).Min.X < a.Min.X) from++;
+            // The rest start further right still: no second shape is left for them.
+            if (from == seconds.Count) break;
             for (var m = from; m < seconds.Count && seconds.BoxAt(m).Min.X < a.Max.X; m++)
             {
                 if (a.SharesHeight(seconds.BoxAt(m))) Consider(firsts[k], seconds[m]);
@@ -195,6 +154,7 @@ public sealed class PhysicsWorld
         {
             ref readonly var b = ref seconds.BoxAt(k);
             while (from < firsts.Count && firsts.BoxAt(from).Min.X <= b.Min.X) from++;
+            if (from == firsts.Count) break;
             for (var m = from; m < firsts.Count && firsts.BoxAt(m).Min.X < b.Max.X; m++)
             {
                 if (b.SharesHeight(firsts.BoxAt(m))) Consider(firsts[m], seconds[k]);
@@ -206,7 +166,7 @@ public sealed class PhysicsWorld
     private void Consider(Collider2D a, Collider2D b)
     {
         if (!a.isTrigger && !b.isTrigger) return;
-        if (a.PassIndex < b.PassIndex) Test(a, b);
+        if (a.Serial < b.Serial) Test(a, b);
         else Test(b, a);
     }
 
@@ -216,43 +176,7 @@ public sealed class PhysicsWorld
         if (!first.Shape.Overlaps(second.Shape)) return;
         var key = PairKey(first.Serial, second.Serial);
         touchingNow.Add(key);
-        if (!touching.Contains(key)) started.Add((first.PassIndex, second.PassIndex));
-    }
-
-    /// <summary>Drops the colliders that left the step, adds the ones that joined it, and sorts by left edge.</summary>
-    private void SortByLeft()
-    {
-        var kept = 0;
-        for (var i = 0; i < sweptCount; i++)
-        {
-            var collider = byLeft[i].Collider;
-            if (collider.PassSeen == pass) byLeft[kept++] = new Swept(collider);
-            else collider.Swept = false;
-        }
-
-        Array.Clear(byLeft, kept, sweptCount - kept);
-        sweptCount = kept;
-        if (byLeft.Length < colliders.Count) Array.Resize(ref byLeft, colliders.Count * 2);
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            if (colliders[i].Swept || colliders[i].PassSeen != pass) continue;
-            colliders[i].Swept = true;
-            byLeft[sweptCount++] = new Swept(colliders[i]);
-        }
-
-        for (var i = 1; i < sweptCount; i++)
-        {
-            var entry = byLeft[i];
-            var j = i - 1;
-            if (!(byLeft[j].Left > entry.Left)) continue;
-            while (j >= 0 && byLeft[j].Left > entry.Left)
-            {
-                byLeft[j + 1] = byLeft[j];
-                j--;
-            }
-
-            byLeft[j + 1] = entry;
-        }
+        if (!touching.Contains(key)) entered.Add((first, second));
     }
 
     private void ReportEntered()
@@ -280,11 +204,4 @@ public sealed class PhysicsWorld
     private static bool IsLive(Collider2D collider) => !collider.IsDestroyed && collider.isActiveAndEnabled;
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
-
-    /// <summary>A collider in the left-to-right order with its left edge beside it: sorting reads and moves entries alone.</summary>
-    private readonly struct Swept(Collider2D collider)
-    {
-        public readonly Collider2D Collider = collider;
-        public readonly float Left = collider.Shape.MinX;
-    }
 }

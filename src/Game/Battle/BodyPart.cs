@@ -14,6 +14,21 @@ public sealed class BodyPart : Component
 
     public BodyPartType bodyPartType;
 
+    /// <summary>The physics layers of its unit's side; none keeps the layer it was made on.</summary>
+    public SideLayers? sideLayers;
+
+    /// <summary>Takes the layer of its unit's side, met only by the other side's shots (the battle's sides are settled).</summary>
+    public void TakeSide()
+    {
+        if (sideLayers is { } layers && character != null) gameObject.layer = layers.For(character.enemyType);
+    }
+
+    /// <summary>A zone coming into play (a unit taken from the pool) may be dealt to either side: both sides' shots meet it until it takes its side.</summary>
+    protected override void OnEnable()
+    {
+        if (sideLayers is { } layers) gameObject.layer = layers.Unsided;
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (character == null || !other.CompareTag(Bullet.Tag)) return;

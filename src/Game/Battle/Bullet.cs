@@ -57,15 +57,21 @@ public class Bullet : Component
 
     /// <summary>
     /// The physics layer it takes once stuck, one that meets the boundaries but no hit zone (whose contacts
-    /// no longer matter to a spent projectile); none keeps its layer. A launch puts it back on its own layer.
+    /// no longer matter to a spent projectile); none keeps its layer. A launch puts it back on a flying layer.
     /// </summary>
     public int? stuckLayer;
+
+    /// <summary>
+    /// The physics layers it flies on for each side, each meeting only the other side's hit zones; none keeps
+    /// the layer it was made on.
+    /// </summary>
+    public SideLayers? flightLayers;
 
     // The bone it rides on, once found in the skeleton of the unit it hit.
     private Bone? anchor;
 
-    // The layer it flies on, as it was made.
-    private int flightLayer;
+    // The layer it was made on.
+    private int madeLayer;
 
     /// <summary>Only the end of the stuck animation matters: the anchor is freed and the projectile pooled.</summary>
     public virtual void AnimCompleteEvent(TrackEntry entry)
@@ -107,7 +113,7 @@ public class Bullet : Component
         hitBodyPartType = BodyPartType.None;
         bodyPartId = 0;
         anchor = null;
-        gameObject.layer = flightLayer;
+        gameObject.layer = flightLayers?.For(_from) ?? madeLayer;
     }
 
     /// <summary>Sticks into the unit: it stops, plays its stuck animation and is drawn behind the unit.</summary>
@@ -140,7 +146,7 @@ public class Bullet : Component
 
     protected override void Awake()
     {
-        flightLayer = gameObject.layer;
+        madeLayer = gameObject.layer;
         rb2D = GetComponent<Rigidbody2D>();
         if (anim == null) return;
         anim.Initialize();

@@ -132,10 +132,9 @@ public sealed class CameraController : Component
     {
         var left = float.PositiveInfinity;
         var right = float.NegativeInfinity;
-        foreach (var unit in UnitRoster.Live())
+        foreach (var unit in UnitRoster.Units())
         {
-            if (!World.IsLive(unit) || unit.IsDie()) continue;
-            var x = unit.transform.position.X;
+            var x = unit.Transform.position.X;
             left = MathF.Min(left, x);
             right = MathF.Max(right, x);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using MergeLegion.Engine.Animation;
 using MergeLegion.Engine.Core;
 using MergeLegion.Game.Data;
 
@@ -13,65 +14,83 @@ public partial class Character
 
     private const float MinStep = 0.00001f;
 
+    // The target last seen standing, and the roster's count of changes then.
+    private Character? standingTarget;
+    private int standingSince;
+
     protected override void Update()
     {
         if (UpdateDeath()) return;
         UpdateFlash();
         // Deciding what to do changes the state, never the animation: both looks at it see the same one.
         var current = CurrentAnimation();
-        if (anim != null && current == definition.dieAnim) return;
+        if (anim != null && animations.Die.Is(current)) return;
         if (Vector3.DistanceSquared(transform.position, ParkingPosition) < 1e-10f) return;
         var match = GameManager.instance;
         if (!IsDie() && match != null && match.gameState == GameState.Play)
         {
             levelTxt?.gameObject.SetActive(false);
-            FindEnemy();
-            Action();
+            // Nothing in the decision moves a unit, so the unit's place is read once for all of it.
+            var own = transform.position;
+            FindEnemy(own);
+            Action(own);
         }
 
         ProcessAnim(current);
     }
 
     /// <summary>Keeps a living, active target; otherwise takes the nearest living opponent (the first met on a tie).</summary>
-    public void FindEnemy()
+    private void FindEnemy(Vector3 position)
     {
-        if (target != null && !target.IsDie() && target.gameObject.activeInHierarchy) return;
+        if (target != null && TargetStands(target)) return;
         Character? nearest = null;
         var best = float.MaxValue;
-        var own = Flat(transform.position);
-        foreach (var other in UnitRoster.Live())
+        var own = Flat(position);
+        foreach (var other in UnitRoster.Units())
         {
-            if (!World.IsLive(other)) continue;
-            if (other.enemyType == enemyType || other.IsDie()) continue;
-            var distance = Vector2.DistanceSquared(own, Flat(other.transform.position));
+            if (other.Side == enemyType) continue;
+            var distance = Vector2.DistanceSquared(own, Flat(other.Transform.position));
             if (distance >= best) continue;
             best = distance;
-            nearest = other;
+            nearest = other.Unit;
         }
 
         state.target = nearest;
+        standingTarget = nearest;
+        standingSince = UnitRoster.Changes;
     }
 
-    /// <summary>Strikes a target in range and in line, else walks to it when no attack is running; faces it.</summary>
-    public void Action()
+    /// <summary>Living and active; known without looking at the target while no unit has stopped standing since it was last seen standing.</summary>
+    private bool TargetStands(Character current)
     {
-        if (target == null || target.IsDie())
+        if (current == standingTarget && UnitRoster.Changes == standingSince) return true;
+        if (current.IsDie() || !current.gameObject.activeInHierarchy) return false;
+        standingTarget = current;
+        standingSince = UnitRoster.Changes;
+        return true;
+    }
+
+    /// <summary>Strikes the target in range and in line, else walks to it when no attack is running; faces it. The search before leaves a standing target or none.</summary>
+    private void Action(Vector3 own)
+    {
+        if (target == null)
         {
             Idle();
             state.endAttack = true;
             return;
         }
 
-        if (InReach(target)) Attack();
-        else if (endAttack) Move();
-        FaceDirection(target.transform.position.X >= transform.position.X);
+        var at = target.transform.position;
+        if (InReach(own, at)) Attack();
+        else if (endAttack) Move(own, at);
+        FaceDirection(at.X >= own.X);
     }
 
     /// <summary>Within the attack range and, for a melee unit, in line (at most 0.8 apart vertically).</summary>
-    public bool InReach(Character other)
+    public bool InReach(Character other) => InReach(transform.position, other.transform.position);
+
+    private bool InReach(Vector3 own, Vector3 at)
     {
-        var own = transform.position;
-        var at = other.transform.position;
         var inLine = !IsMelee || MathF.Abs(at.Y - own.Y) <= MeleeLineTolerance;
         return inLine && Vector2.Distance(Flat(own), Flat(at)) <= curAttackRange;
     }
@@ -91,26 +110,31 @@ public partial class Character
     /// Walks straight at the target. The direction is taken in three dimensions, and a unit's z follows its
     /// height, so a target higher or lower on the field slows the walk. A unit that walked attacks on arrival.
     /// </summary>
-    public void Move()
+    /// <remarks>
+    /// The velocity is scaled one axis at a time: scaling the whole vector at once runs the division over a
+    /// fourth, unused lane of the register, whose leftover bits can be a denormal that stalls it.
+    /// </remarks>
+    private void Move(Vector3 own, Vector3 at)
     {
         state.characterState = CharacterState.Move;
-        var delta = target == null ? Vector3.Zero : target.transform.position - transform.position;
+        var delta = at - own;
         var length = delta.Length();
-        state.targetVel = length > MinStep ? delta / length * state.curMoveSpeed : Vector3.Zero;
+        var speed = state.curMoveSpeed;
+        state.targetVel = length > MinStep ? new Vector3(delta.X / length * speed, delta.Y / length * speed, delta.Z / length * speed) : Vector3.Zero;
         state.lastAttack = Clock.Now.AddDays(-1);
     }
 
     /// <summary>Plays the animation of the state (only when <paramref name="current"/> is not it already); the bar is moved to the hit-point tip bone before the frame is drawn.</summary>
-    private void ProcessAnim(string? current)
+    private void ProcessAnim(Animation? current)
     {
         if (anim == null) return;
         switch (characterState)
         {
-            case CharacterState.Idle: Play(current, definition.animIdle, true); break;
-            case CharacterState.Move: Play(current, definition.animMove, true); break;
+            case CharacterState.Idle: Play(current, animations.Idle, true); break;
+            case CharacterState.Move: Play(current, animations.Move, true); break;
             case CharacterState.Attack: PlayAttack(current); break;
-            case CharacterState.Die: Play(current, definition.dieAnim, false); break;
-            case CharacterState.Hold: Play(current, definition.animHold, true); break;
+            case CharacterState.Die: Play(current, animations.Die, false); break;
+            case CharacterState.Hold: Play(current, animations.Hold, true); break;
         }
 
         barFollowDue = true;
@@ -125,19 +149,28 @@ public partial class Character
     }
 
     /// <summary>A fighter wearing skins varies its swing; every other unit keeps the main one.</summary>
-    private void PlayAttack(string? current)
+    private void PlayAttack(Animation? current)
     {
-        if (definition.IsAttack(current)) return;
+        if (animations.IsAttack(current)) return;
         var name = IsMelee && anim!.Skeleton.Skin != null ? definition.Swing(Rng.Range(0, 3)) : definition.animAttack;
         anim!.AnimationState.SetAnimation(0, name, false);
     }
 
-    private void Play(string? current, string name, bool loop)
+    private void Play(Animation? current, UnitAnimations.Clip clip, bool loop)
     {
-        if (current != name) anim!.AnimationState.SetAnimation(0, name, loop);
+        if (clip.Is(current)) return;
+        if (clip.Found != null) anim!.AnimationState.SetAnimation(0, clip.Found, loop);
+        else anim!.AnimationState.SetAnimation(0, clip.Name, loop);
     }
 
-    private string? CurrentAnimation() => anim?.AnimationState.GetCurrent(0)?.Animation.Name;
+    /// <summary>What track 0 plays; the animations of the states are looked up in the same data first.</summary>
+    private Animation? CurrentAnimation()
+    {
+        if (anim == null) return null;
+        var playing = anim.AnimationState;
+        animations.FindIn(playing.Data, definition);
+        return playing.GetCurrent(0)?.Animation;
+    }
 
     private void LogAttackTiming()
     {

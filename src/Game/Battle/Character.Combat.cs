@@ -50,12 +50,16 @@ public partial class Character
         UnitSounds.Shot(IsMelee, definition.isArcher);
     }
 
-    /// <summary>An attack that ends opens the pause before the next one; a death that has played out is reported.</summary>
+    /// <summary>
+    /// An attack that ends opens the pause before the next one; a death that has played out is reported. A unit
+    /// killed in the frame its attack ends still has that attack on its track: it stays dying.
+    /// </summary>
     public void AnimCompleteHandle(TrackEntry entry)
     {
         var name = entry.Animation.Name;
         if (definition.IsAttack(name))
         {
+            if (IsDie()) return;
             state.lastAttack = Clock.Now;
             state.endAttack = true;
             Idle();

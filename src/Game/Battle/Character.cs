@@ -51,6 +51,8 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
 
     private UnitView? view;
 
+    private readonly UnitAnimations animations = new();
+
     // Set when this frame's animation was chosen: the bar then moves to the bone when the frame is drawn.
     private bool barFollowDue;
 
@@ -210,6 +212,10 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         hittedArrows.Clear();
     }
 
+    protected override void OnEnable() => UnitRoster.NoteArrival();
+
+    protected override void OnDisable() => UnitRoster.NoteChange();
+
     protected override void FixedUpdate()
     {
         if (rb2D != null) rb2D.velocity = new Vector2(targetVel.X, targetVel.Y);
@@ -219,7 +225,9 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
     protected override void LateUpdate()
     {
         if (anim == null) return;
+        // The visual's height first: the unit's own place then passes straight on without a round trip through memory.
+        var depth = anim.transform.position.Y;
         var position = transform.position;
-        transform.position = new Vector3(position.X, position.Y, anim.transform.position.Y);
+        transform.position = new Vector3(position.X, position.Y, depth);
     }
 }

@@ -76,6 +76,7 @@ public sealed class GameManager : Component, IMatch
         foreach (var unit in FindObjectsOfType<Character>())
         {
             (unit.enemyType == EnemyType.Player ? playerTeamChars : enemyTeamChars).Add(unit);
+            foreach (var zone in unit.GetComponentsInChildren<BodyPart>()) zone.TakeSide();
         }
 
         closingWon = GameOverIE(true);

@@ -9,7 +9,20 @@ namespace MergeLegion.Game.Battle;
 /// </summary>
 public sealed class UnitState
 {
-    public EnemyType enemyType;
+    private EnemyType side;
+    private CharacterState doing;
+
+    /// <summary>The side; a change redraws the roster of standing units.</summary>
+    public EnemyType enemyType
+    {
+        get => side;
+        set
+        {
+            if (value != side) UnitRoster.NoteChange();
+            side = value;
+        }
+    }
+
     public BigInteger hp;
     public BigInteger attackDmg;
     public BigInteger curHp;
@@ -22,7 +35,18 @@ public sealed class UnitState
     public DateTime lastAttack;
 
     public Character? target;
-    public CharacterState characterState;
+
+    /// <summary>What the unit does; falling or rising again redraws the roster of standing units.</summary>
+    public CharacterState characterState
+    {
+        get => doing;
+        set
+        {
+            if ((value == CharacterState.Die) != (doing == CharacterState.Die)) UnitRoster.NoteChange();
+            doing = value;
+        }
+    }
+
 
     /// <summary>The troop level, 1 or more.</summary>
     public int characterLevel = 1;

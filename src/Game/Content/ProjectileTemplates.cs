@@ -25,6 +25,7 @@ public static class ProjectileTemplates
         var bullet = root.AddComponent<Bullet>();
         bullet.anim = anim;
         bullet.stuckLayer = BattleLayers.StuckProjectiles;
+        bullet.flightLayers = BattleLayers.Shots;
         root.SetActive(true);
         return root;
     }

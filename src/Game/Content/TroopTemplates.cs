@@ -115,6 +115,7 @@ public static class TroopTemplates
         var bodyPart = zone.AddComponent<BodyPart>();
         bodyPart.character = unit;
         bodyPart.bodyPartType = part;
+        bodyPart.sideLayers = BattleLayers.Zones;
     }
 
     /// <summary>

@@ -104,6 +104,52 @@ public class AnimationStateTests
         Assert.Equal(0f, state.GetCurrent(0)!.TrackTime);
     }
 
+    public static TheoryData<string, bool, float, Action<TrackEntry>, string[]> ChangesBetweenUpdates => new()
+    {
+        // The swing (looping or not) is played to a time, changed, then played on for 1 s in tenths.
+        { "time set back", true, 0.5f, entry => entry.TrackTime = 0.2f, new[] { "hit@0.5", "hit@0.4", "complete@1" } },
+        { "time set past the end", true, 0.5f, entry => entry.TrackTime = 0.95f, new[] { "hit@0.5", "complete@1.05", "hit@1.45" } },
+        { "looping switched on after the end", false, 1.2f, entry => entry.Loop = true, new[] { "hit@1.2", "complete@1.2", "hit@1.4", "complete@2" } },
+        { "looping switched off", true, 0.5f, entry => entry.Loop = false, new[] { "hit@0.5", "complete@1" } },
+        { "an event added ahead", true, 0.5f, entry => entry.Animation.AddEvent("late", 0.6f), new[] { "hit@0.5", "late@0.6", "complete@1", "hit@1.4" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesBetweenUpdates))]
+    public void A_change_to_the_entry_or_its_animation_between_updates_takes_effect_at_the_next(
+        string change, bool loop, float playedBefore, Action<TrackEntry> apply, string[] expected)
+    {
+        var state = new AnimationState(data);
+        var entry = state.SetAnimation(0, "swing", loop)!;
+        var log = Record(state);
+        state.Update(playedBefore);
+
+        apply(entry);
+        for (var i = 0; i < 10; i++) state.Update(0.1f);
+
+        Assert.True(expected.SequenceEqual(log), $"{change}: {string.Join(", ", log)}");
+    }
+
+    [Fact]
+    public void A_handler_that_rewinds_its_entry_raises_the_rewound_events_again()
+    {
+        var state = new AnimationState(data);
+        var entry = state.SetAnimation(0, "swing", false)!;
+        var log = Record(state);
+        var rewound = false;
+        state.Event += (e, _) =>
+        {
+            if (rewound) return;
+            rewound = true;
+            e.TrackTime = 0f;
+        };
+
+        for (var i = 0; i < 14; i++) state.Update(0.1f);
+
+        Assert.Equal(new[] { "hit@0.4", "hit@0.4", "complete@1" }, log);
+        Assert.Same(entry, state.GetCurrent(0));
+    }
+
     [Fact]
     public void Time_scale_of_the_entry_and_of_the_state_multiply()
     {

@@ -88,6 +88,45 @@ public class SkeletonTests
         Assert.Equal(100f, skeleton.FindBone("arm")!.Rotation);
     }
 
+    public static TheoryData<string, Action<AnimationState, TrackEntry>> EntryChangesAfterThePose => new()
+    {
+        { "played on", (state, _) => state.Update(0.25f) },
+        { "looping switched off", (_, entry) => entry.Loop = false },
+        { "time set", (_, entry) => entry.TrackTime = 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(EntryChangesAfterThePose))]
+    public void A_pose_shows_the_time_it_was_taken_at_though_its_entry_changes_before_a_bone_is_read(string change, Action<AnimationState, TrackEntry> apply)
+    {
+        var skeleton = new Skeleton(data);
+        var state = new AnimationState(data);
+        var entry = state.SetAnimation(0, "swing", true)!;
+        state.Update(1.25f);
+        state.Apply(skeleton);
+
+        apply(state, entry);
+
+        // A quarter into the second pass: halfway to the 40° turn, on the arm's setup 90°.
+        Assert.True(Math.Abs(skeleton.FindBone("arm")!.Rotation - 110f) < 1e-3f, change);
+    }
+
+    [Fact]
+    public void A_key_that_lengthens_a_playing_animation_lengthens_its_next_pose()
+    {
+        var skeleton = new Skeleton(data);
+        var state = new AnimationState(data);
+        var swing = state.SetAnimation(0, "swing", true)!.Animation;
+        state.Update(1.25f);
+        state.Apply(skeleton);
+
+        // Two seconds long now: 1.25 s is a quarter of the way from 0° at 1 s to the new 40° at 2 s.
+        swing.Rotate(data.FindBone("arm")!).Key(2f, 40f);
+        state.Apply(skeleton);
+
+        Assert.Equal(100f, skeleton.FindBone("arm")!.Rotation, 3);
+    }
+
     [Fact]
     public void Bone_world_position_follows_a_flipped_and_scaled_parent()
     {
@@ -137,6 +176,65 @@ public class SkeletonTests
 
         skeleton.UpdateWorldTransform();
         Assert.Equal(new Vector2(3f, 0f), tip.SkeletonPosition, new Vector2Comparer());
+    }
+
+    public enum Change
+    {
+        PosedAgain,
+        Flipped,
+        OwnerMoved,
+    }
+
+    [Theory]
+    [InlineData(Change.PosedAgain)]
+    [InlineData(Change.Flipped)]
+    [InlineData(Change.OwnerMoved)]
+    public void A_bone_read_again_after_a_change_gives_what_a_fresh_read_gives(Change change)
+    {
+        FrameLoop.ResetEngine();
+        var (skeleton, state, owner) = Swinging("kept");
+        var tip = skeleton.FindBone("tip")!;
+        var before = tip.GetWorldPosition(owner);
+        Make(change, skeleton, state, owner);
+
+        // The same state reached without a read in between: nothing was kept from before the change.
+        var (fresh, freshState, freshOwner) = Swinging("fresh");
+        Make(change, fresh, freshState, freshOwner);
+        var expected = fresh.FindBone("tip")!.GetWorldPosition(freshOwner);
+
+        Assert.NotEqual(before, expected);
+        Assert.Equal(expected, tip.GetWorldPosition(owner));
+    }
+
+    // A skeleton a quarter into its swing (the arm turns, the tip on it is not keyed), placed by an owner.
+    private (Skeleton, AnimationState, Transform) Swinging(string name)
+    {
+        var skeleton = new Skeleton(data);
+        var state = new AnimationState(data);
+        state.SetAnimation(0, "swing", true);
+        state.Update(0.25f);
+        skeleton.Pose(state);
+        var owner = new GameObject(name).transform;
+        owner.localPosition = new Vector3(2f, 1f, 0f);
+        return (skeleton, state, owner);
+    }
+
+    private static void Make(Change change, Skeleton skeleton, AnimationState state, Transform owner)
+    {
+        switch (change)
+        {
+            case Change.PosedAgain:
+                state.Update(0.25f);
+                skeleton.Pose(state);
+                break;
+            case Change.Flipped:
+                skeleton.ScaleX = -1f;
+                skeleton.UpdateWorldTransform();
+                break;
+            case Change.OwnerMoved:
+                owner.localPosition = new Vector3(-3f, 0.5f, 0f);
+                break;
+        }
     }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>

@@ -120,6 +120,43 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "first:FixedUpdate", "slept:FixedUpdate", "last:FixedUpdate", "first:Update", "woken:OnEnable", "slept:OnDisable", "woken:Update", "last:Update", "first:OnDisable", "woken:LateUpdate", "last:LateUpdate" }, Journal);
     }
 
+    /// <summary>
+    /// A long list of mostly sleeping copies, as a pool keeps: the awake ones are updated in creation order,
+    /// those woken or put to sleep by an earlier one in the same pass follow at once, and after destroys
+    /// the rest keep their order and their state.
+    /// </summary>
+    [Fact]
+    public void A_long_list_of_sleeping_copies_updates_the_awake_ones_in_order_through_wakes_sleeps_and_destroys()
+    {
+        var copies = Enumerable.Range(0, 130).Select(i => new GameObject("c" + i).AddComponent<LifecycleRecorder>()).ToList();
+        Frame();
+        int[] awake = [0, 63, 64, 127, 129];
+        for (var i = 0; i < copies.Count; i++) copies[i].gameObject.SetActive(awake.Contains(i));
+        copies[0].DuringUpdate = () =>
+        {
+            copies[5].gameObject.SetActive(true);
+            copies[100].gameObject.SetActive(true);
+            copies[63].gameObject.SetActive(false);
+        };
+        copies[64].DuringUpdate = () =>
+        {
+            copies[65].gameObject.SetActive(true);
+            copies[127].gameObject.SetActive(false);
+            copies[1].gameObject.SetActive(true);
+        };
+        Journal.Clear();
+        Frame();
+        Assert.Equal(["c0", "c5", "c64", "c65", "c100", "c129"], UpdatedNames());
+
+        foreach (var i in new[] { 2, 5, 64, 70 }) EngineObject.Destroy(copies[i].gameObject);
+        Frame();
+        Journal.Clear();
+        Frame();
+        Assert.Equal(["c0", "c1", "c65", "c100", "c129"], UpdatedNames());
+    }
+
+    private static List<string> UpdatedNames() => Journal.Where(e => e.EndsWith(":Update")).Select(e => e[..e.IndexOf(':')]).ToList();
+
     [Fact]
     public void Destroy_waits_for_the_end_of_the_frame()
     {

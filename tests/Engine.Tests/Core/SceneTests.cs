@@ -126,4 +126,56 @@ public sealed class SceneTests
         Assert.Equal(expected, string.Join(",", holder.transform.Children.Select(c => c.name)));
         Assert.Same(elsewhere.transform, children[1].transform.parent);
     }
+    /// <summary>
+    /// Children taken out, put back and moved in a long run, under a holder that keeps their order and one that
+    /// keeps none: each step leaves the siblings as the plain rule says (shift up, or the last fills the gap).
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Children_taken_out_put_back_and_moved_in_a_long_run_follow_the_holders_rule(bool keepsOrder)
+    {
+        var holder = new GameObject("holder").transform;
+        holder.keepsChildOrder = keepsOrder;
+        var elsewhere = new GameObject("elsewhere").transform;
+        var objects = "abcdefg".Select(n => new GameObject(n.ToString(), holder)).ToDictionary(o => o.name, o => o.transform);
+        var model = objects.Keys.ToList();
+        string[] steps = ["-b", "-g", "+b", "0c", "-d", "-a", "-b", "+a", "-e", "+d", "-c", "+g", "-f", "-d"];
+
+        void TakeOut(string name)
+        {
+            var at = model.IndexOf(name);
+            if (keepsOrder)
+            {
+                model.RemoveAt(at);
+                return;
+            }
+
+            model[at] = model[^1];
+            model.RemoveAt(model.Count - 1);
+        }
+
+        foreach (var step in steps)
+        {
+            var child = objects[step[1..]];
+            switch (step[0])
+            {
+                case '-':
+                    child.SetParent(elsewhere);
+                    TakeOut(child.name);
+                    break;
+                case '+':
+                    child.SetParent(holder);
+                    model.Add(child.name);
+                    break;
+                default:
+                    child.SetAsFirstSibling();
+                    TakeOut(child.name);
+                    model.Insert(0, child.name);
+                    break;
+            }
+
+            Assert.Equal(string.Join(",", model), string.Join(",", holder.Children.Select(c => c.name)));
+        }
+    }
 }

@@ -52,6 +52,61 @@ public sealed class TransformTests
         Assert.Equal(new Vector2(leaf.localPosition.X, leaf.localPosition.Y), Vector2.Transform(expected, leaf.parent!.worldToLocalMatrix), new NearComparer());
     }
 
+    public enum Between
+    {
+        Nothing,
+        MoveLocally,
+        MoveParent,
+        TurnParent,
+        ParentDepth,
+        Reparent,
+    }
+
+    /// <summary>
+    /// The same world position set twice, with a change between: the second lands exactly where a first
+    /// setting would, so nothing kept from the first one outlives the change.
+    /// </summary>
+    [Theory]
+    [InlineData(Between.Nothing)]
+    [InlineData(Between.MoveLocally)]
+    [InlineData(Between.MoveParent)]
+    [InlineData(Between.TurnParent)]
+    [InlineData(Between.ParentDepth)]
+    [InlineData(Between.Reparent)]
+    public void A_world_position_set_again_after_a_change_lands_as_a_first_setting_would(Between change)
+    {
+        var (top, middle, leaf) = Chain();
+        var other = new GameObject("other").transform;
+        other.localPosition = new Vector3(-4f, 2f, 0.5f);
+        other.localRotation = 45f;
+        var place = new Vector3(3.3f, -1.7f, 0.25f);
+        leaf.position = place;
+
+        switch (change)
+        {
+            case Between.MoveLocally: leaf.localPosition = new Vector3(0.25f, 4f, 1f); break;
+            case Between.MoveParent: middle.localPosition += new Vector3(3f, -1f, 0f); break;
+            case Between.TurnParent: top.localRotation = 30f; break;
+            case Between.ParentDepth: middle.localPosition = middle.localPosition with { Z = 2f }; break;
+            case Between.Reparent:
+                // The new parent at the old one's depth, its matrix worked out as often: only the parent differs.
+                other.localPosition = other.localPosition with { Z = middle.position.Z };
+                while (other.WorldVersion < middle.WorldVersion) other.localRotation = other.localRotation;
+                leaf.SetParent(other, worldPositionStays: false);
+                break;
+        }
+
+        // The parent read again, as the frame's other readers do: what it keeps is fresh when the place is set.
+        _ = leaf.parent!.position;
+        _ = leaf.parent.localToWorldMatrix;
+        leaf.position = place;
+        var twin = new GameObject("twin", leaf.parent).transform;
+        twin.position = place;
+
+        Assert.Equal(twin.localPosition, leaf.localPosition);
+        Assert.Equal(twin.position, leaf.position);
+    }
+
     /// <summary>Depth adds up through every parent, whatever the turns and scales above, both ways.</summary>
     [Fact]
     public void World_depth_is_the_sum_of_the_depths_above()

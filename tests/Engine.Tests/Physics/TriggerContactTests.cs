@@ -156,6 +156,112 @@ public sealed class TriggerContactTests
         Assert.Equal(expected, journal);
     }
 
+    /// <summary>
+    /// Colliders leave and come back and their objects change layer in the world and out of it, between steps:
+    /// each step the shot meets exactly those that are in the world on a layer it meets.
+    /// </summary>
+    [Fact]
+    public void A_shot_meets_the_colliders_on_its_layers_however_they_left_came_back_or_changed_layer()
+    {
+        const int zoneLayer = 3, shotLayer = 4, apartLayer = 5;
+        var physics = SceneManager.World.Physics;
+        physics.IgnoreLayerCollision(zoneLayer, zoneLayer);
+        physics.IgnoreLayerCollision(apartLayer, shotLayer);
+        var zones = new List<TriggerProbe>();
+        for (var i = 0; i < 5; i++)
+        {
+            zones.Add(Box("zone" + i, 0f));
+            zones[i].gameObject.layer = zoneLayer;
+        }
+
+        zones[1].GetComponent<BoxCollider2D>()!.enabled = false;
+        zones[4].gameObject.SetActive(false);
+        zones[2].gameObject.layer = apartLayer;
+        var shot = Box("shot", 0f);
+        shot.gameObject.layer = shotLayer;
+        Step();
+        Assert.Equal(new[] { "zone0", "zone3" }, shot.Entered);
+
+        shot.Entered.Clear();
+        zones[4].gameObject.layer = apartLayer;
+        zones[4].gameObject.SetActive(true);
+        zones[2].gameObject.layer = zoneLayer;
+        zones[3].gameObject.layer = apartLayer;
+        zones[0].gameObject.SetActive(false);
+        zones[1].GetComponent<BoxCollider2D>()!.enabled = true;
+        Step();
+        Assert.Equal(new[] { "zone2", "zone1" }, shot.Entered);
+
+        shot.Entered.Clear();
+        zones[3].gameObject.layer = zoneLayer;
+        zones[4].gameObject.layer = zoneLayer;
+        zones[0].gameObject.SetActive(true);
+        Step();
+        Assert.Equal(new[] { "zone3", "zone4", "zone0" }, shot.Entered);
+    }
+
+    /// <summary>
+    /// A crowd kept from step to step while it moves about, with shots leaving the pass and coming back (and the
+    /// zones sitting out every step without a shot): the contacts that start in each step are exactly the pairs
+    /// that overlap now and did not in the step before, in the order the colliders joined.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_crowd_moving_over_steps_with_shots_coming_and_going_meets_exactly_the_new_overlaps(int seed)
+    {
+        const int zoneLayer = 3, shotLayer = 4, awayLayer = 5;
+        var physics = SceneManager.World.Physics;
+        physics.IgnoreLayerCollision(zoneLayer, zoneLayer);
+        physics.IgnoreLayerCollision(awayLayer, zoneLayer);
+        physics.IgnoreLayerCollision(awayLayer, shotLayer);
+        physics.IgnoreLayerCollision(awayLayer, awayLayer);
+        var random = new Random(seed);
+        var probes = new List<TriggerProbe>();
+        for (var i = 0; i < 48; i++) probes.Add(Box((i % 3 == 0 ? "shot" : "zone") + i, 0f));
+        var journal = new List<string>();
+        foreach (var probe in probes) probe.OnEnter = other => journal.Add(probe.name + "<" + other.name);
+
+        var touching = new HashSet<(int, int)>();
+        var started = 0;
+        for (var step = 0; step < 12; step++)
+        {
+            var allAway = step % 4 == 2;
+            for (var i = 0; i < probes.Count; i++)
+            {
+                probes[i].transform.localPosition = new Vector3(random.Next(0, 24) * 0.5f, random.Next(0, 3) * 0.5f, 0f);
+                probes[i].gameObject.layer = i % 3 != 0 ? zoneLayer : allAway || random.Next(3) == 0 ? awayLayer : shotLayer;
+            }
+
+            journal.Clear();
+            Step();
+
+            var expected = new List<string>();
+            var now = new HashSet<(int, int)>();
+            for (var i = 0; i < probes.Count; i++)
+            {
+                for (var j = i + 1; j < probes.Count; j++)
+                {
+                    var (a, b) = (probes[i], probes[j]);
+                    if (physics.GetIgnoreLayerCollision(a.gameObject.layer, b.gameObject.layer)) continue;
+                    var apart = Vector3.Abs(a.transform.localPosition - b.transform.localPosition);
+                    if (apart.X >= 1f || apart.Y >= 1f) continue;
+                    now.Add((i, j));
+                    if (touching.Contains((i, j))) continue;
+                    expected.Add(a.name + "<" + b.name);
+                    expected.Add(b.name + "<" + a.name);
+                }
+            }
+
+            Assert.Equal(expected, journal);
+            touching = now;
+            started += expected.Count;
+        }
+
+        Assert.True(started > 40, "the crowd has contacts to compare");
+    }
+
     [Theory]
     [InlineData("grow")]
     [InlineData("move holder")]

@@ -154,7 +154,46 @@ public sealed class BulletTests : IDisposable
         Assert.Equal(enemy.hp - 25, enemy.curHp);
 
         var again = Fire(EnemyType.Player, new Vector3(-20f, -0.2f, 0f), new Vector2(10f, 0f), damage: 25);
-        Assert.Equal(BattleLayers.Projectiles, again.gameObject.layer);
+        Assert.Equal(BattleLayers.PlayerProjectiles, again.gameObject.layer);
+    }
+
+    /// <summary>
+    /// Once the match starts, shots and hit zones are on their sides' layers: a shot of either side flies through
+    /// its friends and hits the foe behind them.
+    /// </summary>
+    [Theory]
+    [InlineData(EnemyType.Player)]
+    [InlineData(EnemyType.Enemy)]
+    public void With_the_sides_settled_a_shot_passes_its_friends_and_hits_the_foe_behind(EnemyType side)
+    {
+        BattleLayers.Apply(SceneManager.World.Physics);
+        var foeSide = side == EnemyType.Player ? EnemyType.Enemy : EnemyType.Player;
+        var direction = side == EnemyType.Player ? 1f : -1f;
+        var friend = rig.Spawn(side, melee: true, 1, new Vector2(-1f * direction, 10f));
+        var foe = rig.Spawn(foeSide, melee: true, 1, new Vector2(6f * direction, 10f));
+        rig.StartMatch();
+
+        var shot = Fire(side, new Vector3(-2f * direction, 9.8f, 0f), new Vector2(40f * direction, 0f), damage: 25);
+        rig.Step(0.25f);
+        Assert.Equal(friend.hp, friend.curHp);
+        Assert.Same(foe, shot.hitCharacter);
+        Assert.Equal(foe.hp - 25, foe.curHp);
+    }
+
+    /// <summary>A unit that fought on one side and comes back from the pool on the other is hit by its new foes' shots before any match settles the sides again.</summary>
+    [Fact]
+    public void A_unit_back_from_the_pool_on_the_other_side_is_hit_by_its_new_foes()
+    {
+        BattleLayers.Apply(SceneManager.World.Physics);
+        rig.StartMatch();
+        rig.Pool.ReleaseObject(enemy.gameObject);
+        var turned = rig.Spawn(EnemyType.Player, melee: true, 3, new Vector2(0f, 0f));
+        Assert.Same(enemy, turned);
+
+        var shot = Fire(EnemyType.Enemy, new Vector3(1.5f, -0.2f, 0f), new Vector2(-10f, 0f), damage: 25);
+        rig.Step(0.3f);
+        Assert.Same(turned, shot.hitCharacter);
+        Assert.Equal(turned.hp - 25, turned.curHp);
     }
 
     [Fact]

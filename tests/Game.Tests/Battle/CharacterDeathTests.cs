@@ -36,6 +36,40 @@ public sealed class CharacterDeathTests
     }
 
     [Fact]
+    public void A_unit_killed_in_the_frame_its_attack_ends_stays_dead_and_is_reported()
+    {
+        using var rig = new BattleRig();
+        var striker = rig.Spawn(EnemyType.Player, melee: true, 1, new Vector2(0f, 0f));
+        var foe = rig.Spawn(EnemyType.Enemy, melee: true, 5, new Vector2(0.5f, 0f));
+        foe.curAttackRange = 0f;
+        BattleRig.Build<BlowAsAttackEnds>("blow", blow => blow.victim = striker);
+        rig.StartMatch();
+
+        Assert.True(rig.StepUntil(() => striker.curHp <= 0, 2f));
+        Assert.Equal(CharacterState.Die, striker.characterState);
+        rig.Frames(1);
+        Assert.Equal(CharacterState.Die, striker.characterState);
+        rig.Step(TestSkeletons.DieLength + 0.2f);
+        Assert.Equal(new[] { striker }, rig.Deaths);
+    }
+
+    /// <summary>
+    /// Kills its victim after the victim has decided its frame but before its animation steps past the end
+    /// of an attack, as a blow from a unit later in the frame's order does.
+    /// </summary>
+    private sealed class BlowAsAttackEnds : Component
+    {
+        public Character? victim;
+
+        protected override void Update()
+        {
+            if (victim == null || victim.IsDie() || victim.characterState != CharacterState.Attack) return;
+            var attack = victim.anim!.AnimationState.GetCurrent(0)!;
+            if (attack.TrackTime > TestSkeletons.AttackLength - 1.5f * BattleRig.Frame) victim.AddHp(-victim.curHp);
+        }
+    }
+
+    [Fact]
     public void A_dying_boss_turns_red_a_fifth_of_a_second_in()
     {
         using var rig = new BattleRig(stage: 5);

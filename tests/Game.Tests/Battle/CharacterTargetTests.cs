@@ -76,6 +76,35 @@ public sealed class CharacterTargetTests : IDisposable
         Assert.Same(arrived, melee.target);
     }
 
+    [Fact]
+    public void A_target_switched_off_where_it_stands_is_passed_over()
+    {
+        var melee = rig.Spawn(EnemyType.Player, melee: true, 1, new Vector2(0f, 0f));
+        var near = rig.Spawn(EnemyType.Enemy, melee: true, 1, new Vector2(3f, 0f));
+        var far = rig.Spawn(EnemyType.Enemy, melee: true, 1, new Vector2(6f, 0f));
+        rig.StartMatch();
+        rig.Frames(1);
+        Assert.Same(near, melee.target);
+
+        near.gameObject.SetActive(false);
+        rig.Frames(1);
+        Assert.Same(far, melee.target);
+    }
+
+    [Fact]
+    public void A_unit_set_to_the_other_side_mid_battle_is_searched_as_an_opponent()
+    {
+        var melee = rig.Spawn(EnemyType.Player, melee: true, 1, new Vector2(0f, 0f));
+        var turned = rig.Spawn(EnemyType.Player, melee: true, 1, new Vector2(3f, 0f));
+        rig.StartMatch();
+        rig.Frames(1);
+        Assert.Null(melee.target);
+
+        turned.enemyType = EnemyType.Enemy;
+        rig.Frames(1);
+        Assert.Same(turned, melee.target);
+    }
+
     [Theory]
     [InlineData(true, 0.5f, CharacterState.Attack)]
     [InlineData(true, 0.8f, CharacterState.Attack)]

@@ -23,7 +23,7 @@ public abstract class CurveTimeline<T> : Timeline where T : struct
         var key = new Keyframe<T>(time, value, curve);
         if (index < keys.Count && keys[index].Time == time) keys[index] = key;
         else keys.Insert(index, key);
-        Owner?.ForgetDuration();
+        Owner?.Changed();
     }
 
     protected abstract T Interpolate(T from, T to, float t);

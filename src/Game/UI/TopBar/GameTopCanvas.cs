@@ -83,6 +83,8 @@ public sealed class GameTopCanvas : Component
             image.sprite = i < markers.Current ? passedLevelSp : i == markers.Current ? curLevelSp : nextLevelSp;
             if (i == markers.Count - 1) bossBadge?.SetParent(marker, false);
         }
+
+        processLevels.gameObject.GetComponent<MarkerRowLayout>()?.MarkersChanged();
     }
 
     private static void WipeProgress()

@@ -15,12 +15,13 @@ public sealed class MarkerRowEnds : Component
     public RectTransform? end;
     public float gap = 12f;
 
+    private readonly MarkerRowWatch watch = new();
     private float placed = -1f;
 
     protected override void LateUpdate()
     {
-        if (row?.gameObject.GetComponent<MarkerRowLayout>() is not { } layout) return;
-        var extent = layout.ExtentFor(layout.ActiveCount());
+        if (row == null || !watch.Changed(row, out var layout) || layout == null) return;
+        var extent = layout.ExtentFor(layout.ActiveCount);
         if (extent == placed) return;
         placed = extent;
         Place(start, -1f, extent);

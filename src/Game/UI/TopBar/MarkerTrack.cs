@@ -9,18 +9,14 @@ public sealed class MarkerTrack : Component
 {
     public RectTransform? row;
 
+    private readonly MarkerRowWatch watch = new();
     private float spanned = -1f;
 
     protected override void LateUpdate()
     {
         if (row == null || transform is not RectTransform rect) return;
-        var layout = row.gameObject.GetComponent<MarkerRowLayout>();
-        var shown = 0;
-        for (var i = 0; i < row.childCount; i++)
-        {
-            if (row.GetChild(i).gameObject.activeSelf && row.GetChild(i).gameObject.GetComponent<Image>() is { sprite: not null }) shown++;
-        }
-
+        if (!watch.Changed(row, out var layout)) return;
+        var shown = layout?.DrawnCount ?? 0;
         var span = Math.Max(0, shown - 1) * (layout?.SpacingFor(shown) ?? 0f);
         if (span == spanned) return;
         spanned = span;
