@@ -18,11 +18,6 @@ public sealed class ParticleEmitter
     // room for the whole life of most particles.
     private readonly float[] unmoved = new float[UnmovedCapacity];
     private int unmovedCount;
-    // While every live particle was born in the same step (a burst) they share one age, kept here instead of
-    // in each of them until they are looked at, and none can die before the shortest lifetime among them.
-    private bool sameAge;
-    private float commonAge;
-    private float firstDeath;
     private Vector2 gravityValue;
     private float dragValue;
     private float cycleTime;
@@ -134,7 +129,6 @@ public sealed class ParticleEmitter
         get
         {
             Move();
-            if (sameAge) WriteCommonAge();
             return new ReadOnlySpan<Particle>(particles, 0, particleCount);
         }
     }
@@ -165,41 +159,15 @@ public sealed class ParticleEmitter
     private void Age(float deltaTime)
     {
         if (unmovedCount == unmoved.Length) Move();
-        if (sameAge)
+        for (var i = 0; i < particleCount; i++)
         {
-            commonAge += deltaTime;
-            if (commonAge >= firstDeath) DropTheDeadOfOneAge();
-        }
-        else
-        {
-            for (var i = 0; i < particleCount; i++)
-            {
-                ref var p = ref particles[i];
-                p.Age += deltaTime;
-                if (p.Age >= p.Lifetime) particles[i--] = particles[--particleCount];
-            }
+            ref var p = ref particles[i];
+            p.Age += deltaTime;
+            if (p.Age >= p.Lifetime) particles[i--] = particles[--particleCount];
         }
 
         if (particleCount > 0) unmoved[unmovedCount++] = deltaTime;
         else unmovedCount = 0;
-    }
-
-    /// <summary>The shared age reached the shortest lifetime: the particles take it, those at their end go, the rest wait for the next shortest.</summary>
-    private void DropTheDeadOfOneAge()
-    {
-        firstDeath = float.MaxValue;
-        for (var i = 0; i < particleCount; i++)
-        {
-            ref var p = ref particles[i];
-            p.Age = commonAge;
-            if (p.Age >= p.Lifetime) particles[i--] = particles[--particleCount];
-            else firstDeath = Math.Min(firstDeath, p.Lifetime);
-        }
-    }
-
-    private void WriteCommonAge()
-    {
-        for (var i = 0; i < particleCount; i++) particles[i].Age = commonAge;
     }
 
     /// <summary>Moves every particle through the kept steps it has lived through: each born after some of them starts at its birth step.</summary>
@@ -268,20 +236,6 @@ public sealed class ParticleEmitter
 
     private void Spawn(int count, ref ParticleRandom random)
     {
-        if (count <= 0 || particleCount == particles.Length) return;
-        if (particleCount == 0)
-        {
-            sameAge = true;
-            commonAge = 0f;
-            firstDeath = float.MaxValue;
-        }
-        else if (sameAge && commonAge > 0f)
-        {
-            // Born after the others: from now on each particle keeps its own age.
-            WriteCommonAge();
-            sameAge = false;
-        }
-
         for (var n = 0; n < count && particleCount < particles.Length; n++)
         {
             ref var p = ref particles[particleCount++];
@@ -291,7 +245,6 @@ public sealed class ParticleEmitter
             p.Age = 0f;
             p.Unmoved = unmovedCount;
             p.Lifetime = Math.Max(0.01f, startLifetime.Draw(ref random));
-            firstDeath = Math.Min(firstDeath, p.Lifetime);
             p.Size = startSize.Draw(ref random);
             p.Rotation = startRotation.Draw(ref random);
             p.AngularVelocity = angularVelocity.Draw(ref random);
