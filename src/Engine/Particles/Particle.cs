@@ -14,7 +14,4 @@ internal struct Particle
     public float Rotation;
     public float AngularVelocity;
     public Color Color;
-
-    /// <summary>The first of the emitter's kept steps this particle has yet to move through (those before it came before its birth).</summary>
-    public int Unmoved;
 }

@@ -7,19 +7,10 @@ namespace MergeLegion.Engine.Particles;
 /// One layer of a particle effect: its settings and its particles, stored in a buffer sized once.
 /// Emission runs for <see cref="duration"/> seconds (again and again when looping): a steady rate
 /// plus bursts at set times of each cycle. Particles live out their lifetime after emission ends.
-/// Ageing runs every step, as it decides when the effect is over; motion only shows, so the steps' times
-/// are kept and the particles are moved through them when someone looks (a run that draws nothing never
-/// moves a particle that dies unseen), by the same sums in the same order as moving them every step.
 /// </summary>
 public sealed class ParticleEmitter
 {
     private readonly Particle[] particles;
-    // The times of the steps the particles have aged through but not yet moved through, oldest first;
-    // room for the whole life of most particles.
-    private readonly float[] unmoved = new float[UnmovedCapacity];
-    private int unmovedCount;
-    private Vector2 gravityValue;
-    private float dragValue;
     private float cycleTime;
     private float delayLeft;
     private float rateCarry;
@@ -61,26 +52,10 @@ public sealed class ParticleEmitter
     public FloatCurve? sizeOverLifetime { get; set; }
 
     /// <summary>Acceleration in world units per second squared (y up).</summary>
-    public Vector2 gravity
-    {
-        get => gravityValue;
-        set
-        {
-            Move();
-            gravityValue = value;
-        }
-    }
+    public Vector2 gravity { get; set; }
 
     /// <summary>Fraction of the speed lost per second.</summary>
-    public float drag
-    {
-        get => dragValue;
-        set
-        {
-            Move();
-            dragValue = value;
-        }
-    }
+    public float drag { get; set; }
 
     public float rateOverTime { get; set; }
 
@@ -123,17 +98,7 @@ public sealed class ParticleEmitter
     /// <summary>True once a non-looping emission has run its duration (or the system stopped it).</summary>
     public bool emissionDone { get; private set; }
 
-    /// <summary>The live particles, moved up to now.</summary>
-    internal ReadOnlySpan<Particle> Live
-    {
-        get
-        {
-            Move();
-            return new ReadOnlySpan<Particle>(particles, 0, particleCount);
-        }
-    }
-
-    private const int UnmovedCapacity = 64;
+    internal ReadOnlySpan<Particle> Live => new(particles, 0, particleCount);
 
     internal void Restart()
     {
@@ -143,11 +108,7 @@ public sealed class ParticleEmitter
         emissionDone = false;
     }
 
-    internal void Clear()
-    {
-        particleCount = 0;
-        unmovedCount = 0;
-    }
+    internal void Clear() => particleCount = 0;
 
     internal void Simulate(float deltaTime, bool emitting, ref ParticleRandom random)
     {
@@ -155,42 +116,23 @@ public sealed class ParticleEmitter
         if (emitting && !emissionDone) Emit(deltaTime, ref random);
     }
 
-    /// <summary>Ages every particle by the step, drops those at the end of their life and keeps the step for moving the rest.</summary>
     private void Age(float deltaTime)
     {
-        if (unmovedCount == unmoved.Length) Move();
+        var damping = Math.Max(0f, 1f - drag * deltaTime);
         for (var i = 0; i < particleCount; i++)
         {
             ref var p = ref particles[i];
             p.Age += deltaTime;
-            if (p.Age >= p.Lifetime) particles[i--] = particles[--particleCount];
-        }
-
-        if (particleCount > 0) unmoved[unmovedCount++] = deltaTime;
-        else unmovedCount = 0;
-    }
-
-    /// <summary>Moves every particle through the kept steps it has lived through: each born after some of them starts at its birth step.</summary>
-    private void Move()
-    {
-        if (unmovedCount == 0) return;
-        var steps = new ReadOnlySpan<float>(unmoved, 0, unmovedCount);
-        for (var i = 0; i < particleCount; i++)
-        {
-            ref var p = ref particles[i];
-            for (var step = p.Unmoved; step < steps.Length; step++)
+            if (p.Age >= p.Lifetime)
             {
-                var deltaTime = steps[step];
-                var damping = Math.Max(0f, 1f - dragValue * deltaTime);
-                p.Velocity = (p.Velocity + gravityValue * deltaTime) * damping;
-                p.Position += p.Velocity * deltaTime;
-                p.Rotation += p.AngularVelocity * deltaTime;
+                particles[i--] = particles[--particleCount];
+                continue;
             }
 
-            p.Unmoved = 0;
+            p.Velocity = (p.Velocity + gravity * deltaTime) * damping;
+            p.Position += p.Velocity * deltaTime;
+            p.Rotation += p.AngularVelocity * deltaTime;
         }
-
-        unmovedCount = 0;
     }
 
     private void Emit(float deltaTime, ref ParticleRandom random)
@@ -243,7 +185,6 @@ public sealed class ParticleEmitter
             p.Position = offset + position;
             p.Velocity = heading * startSpeed.Draw(ref random);
             p.Age = 0f;
-            p.Unmoved = unmovedCount;
             p.Lifetime = Math.Max(0.01f, startLifetime.Draw(ref random));
             p.Size = startSize.Draw(ref random);
             p.Rotation = startRotation.Draw(ref random);
