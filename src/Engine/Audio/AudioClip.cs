@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace MergeLegion.Engine.Audio;
 
 /// <summary>
@@ -12,14 +14,16 @@ public sealed class AudioClip
     private readonly Func<Task<AudioClip>>? start;
     private Task<AudioClip>? making;
     private float[] data;
+    // Asked by every playing voice every frame.
+    private float seconds;
 
     public AudioClip(string name, float[] samples, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(samples);
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "The sample rate must be positive.");
         this.name = name ?? string.Empty;
-        data = samples;
         frequency = sampleRate;
+        Take(samples);
     }
 
     public AudioClip(string name, short[] samples, int sampleRate)
@@ -54,7 +58,7 @@ public sealed class AudioClip
             if (start == null || !ReferenceEquals(data, Empty)) return true;
             making ??= start();
             if (!making.IsCompletedSuccessfully) return false;
-            data = making.Result.data;
+            Take(making.Result.data);
             return true;
         }
     }
@@ -67,7 +71,7 @@ public sealed class AudioClip
     public int samples => data.Length;
 
     /// <summary>Seconds of sound at pitch 1.</summary>
-    public float length => data.Length / (float)frequency;
+    public float length => seconds;
 
     public ReadOnlySpan<float> Data => data;
 
@@ -80,6 +84,13 @@ public sealed class AudioClip
     }
 
     public override string ToString() => name;
+
+    [MemberNotNull(nameof(data))]
+    private void Take(float[] samples)
+    {
+        data = samples;
+        seconds = samples.Length / (float)frequency;
+    }
 
     private static float[] ToFloat(short[] samples)
     {

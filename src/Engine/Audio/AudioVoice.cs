@@ -35,6 +35,12 @@ public abstract class AudioVoice : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>The list of the backend that made the voice, which advances it while it plays.</summary>
+    internal AudioVoiceList? List { get; set; }
+
+    /// <summary>True while the list walks this voice every frame.</summary>
+    internal bool IsAdvanced { get; set; }
+
     public float Volume
     {
         get => volume;
@@ -82,6 +88,7 @@ public abstract class AudioVoice : IDisposable
         Time = 0f;
         playing = true;
         paused = false;
+        List?.Started(this);
         awaitingClip = !Clip.isLoaded;
         if (!awaitingClip) OnPlay();
     }
@@ -106,6 +113,7 @@ public abstract class AudioVoice : IDisposable
     {
         if (!IsPaused) return;
         paused = false;
+        List?.Started(this);
         OnResume();
     }
 
@@ -140,6 +148,7 @@ public abstract class AudioVoice : IDisposable
         if (IsDisposed) return;
         IsDisposed = true;
         playing = paused = false;
+        List?.Disposed(this);
         OnDispose();
         GC.SuppressFinalize(this);
     }

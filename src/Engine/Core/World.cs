@@ -69,7 +69,14 @@ public sealed class World
     /// <summary>A component that has not started became active and enabled: the next pass of starts looks again.</summary>
     internal void MarkStartsDue() => startsDue = true;
 
-    internal void Unregister(EngineObject obj) => needsCompaction = true;
+    /// <summary>Objects destroyed in this world so far: a system that saw its objects alive need not look again until this moves.</summary>
+    internal int DestroyedCount { get; private set; }
+
+    internal void Unregister(EngineObject obj)
+    {
+        needsCompaction = true;
+        DestroyedCount++;
+    }
 
     internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
 

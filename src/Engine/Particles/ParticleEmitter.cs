@@ -112,7 +112,7 @@ public sealed class ParticleEmitter
 
     internal void Simulate(float deltaTime, bool emitting, ref ParticleRandom random)
     {
-        Age(deltaTime);
+        if (particleCount > 0) Age(deltaTime);
         if (emitting && !emissionDone) Emit(deltaTime, ref random);
     }
 
@@ -149,8 +149,9 @@ public sealed class ParticleEmitter
         while (true)
         {
             var end = Math.Min(cycleTime + deltaTime, cycle);
-            foreach (var burst in bursts)
+            for (var i = 0; i < bursts.Count; i++)
             {
+                var burst = bursts[i];
                 if (burst.Time >= cycleTime && burst.Time < end) Spawn(burst.Count, ref random);
             }
 

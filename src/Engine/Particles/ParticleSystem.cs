@@ -14,6 +14,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     private ParticleRandom random;
     private int plays;
     private bool emitting;
+    // Emission over and no particle alive, kept up to date by every call that changes either: the effects
+    // manager asks it of every effect every frame.
+    private bool stopped = true;
 
     public bool playOnAwake { get; set; } = true;
 
@@ -50,7 +53,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     }
 
     /// <summary>Emission over and no particle alive.</summary>
-    public bool isStopped => !isEmitting && particleCount == 0;
+    public bool isStopped => stopped;
 
     public bool isPlaying => !isStopped;
 
@@ -61,6 +64,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         var emitter = new ParticleEmitter(maxParticles);
         emitters.Add(emitter);
+        UpdateStopped();
         return emitter;
     }
 
@@ -83,6 +87,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         random = new ParticleRandom(InstanceId * 7919 + ++plays);
         for (var i = 0; i < emitters.Count; i++) emitters[i].Restart();
         emitting = true;
+        UpdateStopped();
     }
 
     /// <summary>Ends the emission; live particles play out.</summary>
@@ -90,21 +95,33 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         emitting = false;
         for (var i = 0; i < emitters.Count; i++) emitters[i].EndEmission();
+        UpdateStopped();
     }
 
     /// <summary>Removes every live particle.</summary>
     public void Clear()
     {
         for (var i = 0; i < emitters.Count; i++) emitters[i].Clear();
+        UpdateStopped();
     }
 
-    /// <summary>Advances the effect by game seconds.</summary>
+    /// <summary>Advances the effect by game seconds; a stopped one has nothing to advance.</summary>
     public void Simulate(float deltaTime)
     {
         var step = deltaTime * simulationSpeed;
-        if (!(step > 0f)) return;
-        for (var i = 0; i < emitters.Count; i++) emitters[i].Simulate(step, emitting, ref random);
+        if (!(step > 0f) || stopped) return;
+        var playing = false;
+        for (var i = 0; i < emitters.Count; i++)
+        {
+            var emitter = emitters[i];
+            emitter.Simulate(step, emitting, ref random);
+            playing |= emitter.particleCount > 0 || (emitting && !emitter.emissionDone);
+        }
+
+        stopped = !playing;
     }
+
+    private void UpdateStopped() => stopped = !isEmitting && particleCount == 0;
 
     public void Draw(DrawList list)
     {

@@ -11,6 +11,7 @@ namespace MergeLegion.Engine.Tweens;
 /// </summary>
 public abstract partial class Tween
 {
+    private readonly TweenSystem system;
     private Action? onComplete;
     private object? target;
     // The scene object whose end ends the tween: the target itself, or the object of a target transform.
@@ -18,12 +19,14 @@ public abstract partial class Tween
     private bool started;
     private bool paused;
     private bool killed;
+    private bool nested;
 
     private protected Tween(float duration, Ease ease)
     {
         Duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
         Ease = ease;
-        SceneManager.World.Tweens.Add(this);
+        system = SceneManager.World.Tweens;
+        system.Add(this);
     }
 
     /// <summary>Seconds of one pass.</summary>
@@ -52,6 +55,7 @@ public abstract partial class Tween
         get => target;
         internal set
         {
+            system.TargetsChanged();
             target = value;
             targetOwner = value switch
             {
@@ -82,7 +86,21 @@ public abstract partial class Tween
     internal double Elapsed { get; private set; }
 
     /// <summary>True once the tween belongs to a sequence, which then drives it.</summary>
-    internal bool IsNested { get; set; }
+    internal bool IsNested
+    {
+        get => nested;
+        set
+        {
+            nested = value;
+            system.Dropped();
+        }
+    }
+
+    /// <summary>The order the tween was made in among the others of its system.</summary>
+    internal long Serial { get; set; }
+
+    /// <summary>True while the tween system walks this tween every tick.</summary>
+    internal bool IsAwake { get; set; }
 
     internal bool HasStarted => started;
 
@@ -90,7 +108,9 @@ public abstract partial class Tween
 
     public void Play()
     {
-        if (CanControl()) paused = false;
+        if (!CanControl()) return;
+        paused = false;
+        system.Wake(this);
     }
 
     public void Pause()
@@ -113,6 +133,7 @@ public abstract partial class Tween
         ResetToStart();
         if (!includeDelay) Elapsed = Delay;
         paused = false;
+        system.Wake(this);
     }
 
     /// <summary>Jumps to the end and calls the completion callback; does nothing on endless loops.</summary>
@@ -172,6 +193,7 @@ public abstract partial class Tween
     {
         killed = true;
         onComplete = null;
+        system.Dropped();
     }
 
     /// <summary>Reads the start values; called once, when the tween first runs.</summary>
@@ -197,6 +219,8 @@ public abstract partial class Tween
     private (long Loop, float PassTime) Split(double activeTime)
     {
         if (Duration <= 0f) return (Math.Max(Loops, 1) - 1, 0f);
+        // Most tweens play one pass: inside the first no division is needed.
+        if (activeTime < Duration) return (0, (float)activeTime);
         var loop = (long)Math.Floor(activeTime / Duration);
         if (Loops >= 0 && loop >= Loops) return (Loops - 1, Duration);
         return (loop, (float)(activeTime - loop * (double)Duration));

@@ -152,7 +152,8 @@ public sealed class EffectManager : Component
     protected override void Update()
     {
         // One pass that keeps the running effects in order and releases the rest in list order, so a
-        // frame with many finished bursts does not shift the list once per burst.
+        // frame with many finished bursts does not shift the list once per burst; the effects before the
+        // first released one stay where they are, unwritten.
         var pool = ObjectPool.Instance;
         var kept = 0;
         for (var i = 0; i < particles.Count; i++)
@@ -161,7 +162,8 @@ public sealed class EffectManager : Component
             var inPlay = !system.IsDestroyed && system.gameObject.activeInHierarchy;
             if (inPlay && !system.isStopped)
             {
-                particles[kept++] = system;
+                if (kept != i) particles[kept] = system;
+                kept++;
                 continue;
             }
 

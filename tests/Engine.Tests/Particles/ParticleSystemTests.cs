@@ -64,6 +64,35 @@ public class ParticleSystemTests
         Assert.True(system.isStopped);
     }
 
+    [Fact]
+    public void Playing_stopping_and_clearing_tell_at_once_whether_the_effect_is_over()
+    {
+        var system = Spawn(out _, playOnAwake: false);
+        var emitter = system.AddEmitter(16);
+        emitter.looping = true;
+        emitter.startLifetime = 1f;
+        emitter.rateOverTime = 50f;
+        Assert.True(system.isStopped);
+
+        system.Play();
+        Assert.False(system.isStopped);
+        system.Simulate(0.1f);
+        system.Clear();
+        Assert.False(system.isStopped);
+
+        system.Simulate(0.1f);
+        system.Stop();
+        Assert.False(system.isStopped);
+        system.Clear();
+        Assert.True(system.isStopped);
+
+        system.Play();
+        system.Stop();
+        Assert.True(system.isStopped);
+        system.AddEmitter();
+        Assert.True(system.isStopped);
+    }
+
     [Theory]
     [InlineData(1f, 1f / 60f)]
     [InlineData(1f, 0.1f)]

@@ -85,6 +85,35 @@ public class TweenControlTests : TweenTest
     }
 
     [Fact]
+    public void Tweens_played_or_made_by_a_callback_step_in_their_place_among_the_others()
+    {
+        float early = 0f, late = 0f, born = 0f;
+        var earlyTween = Tween.To(() => early, v => early = v, 1f, 1f).SetEase(Ease.Linear);
+        earlyTween.Pause();
+        Tween? lateTween = null;
+        Tween.Sequence()
+            .AppendInterval(2 * Frame)
+            .AppendCallback(() =>
+            {
+                earlyTween.Play();
+                lateTween!.Play();
+                Tween.To(() => born, v => born = v, 1f, 1f).SetEase(Ease.Linear);
+            })
+            .Append(Target.DOLocalMoveX(1f, 1f).SetEase(Ease.Linear));
+        lateTween = Tween.To(() => late, v => late = v, 1f, 1f).SetEase(Ease.Linear);
+        lateTween.Pause();
+
+        Step(3);
+
+        // Played in the second frame: the earlier tween steps from the third, the later one in the second
+        // already; the tween made then waits for the third; the sequence steps once a frame.
+        Assert.Equal(Frame, early);
+        Assert.Equal(2 * Frame, late);
+        Assert.Equal(Frame, born);
+        Assert.Equal(Frame, Target.localPosition.X, 5);
+    }
+
+    [Fact]
     public void Kill_stops_where_the_value_stands_without_the_callback()
     {
         var tween = MoveXTo10();
@@ -132,6 +161,29 @@ public class TweenControlTests : TweenTest
         Assert.False(move.IsActive);
         Assert.False(fade.IsActive);
         Assert.Equal(0, completions);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tween_pointed_at_a_destroyed_object_stops_before_its_next_step(bool byACompletionEarlierInTheFrame)
+    {
+        var dead = new GameObject("dead");
+        EngineObject.Destroy(dead);
+        var value = 0f;
+        var first = Target.DOScale(2f, Frame).SetAutoKill(false);
+        var pointed = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear);
+        // Quiet frames: nothing is destroyed or made, every target has been seen alive.
+        Step(4);
+        var before = value;
+
+        if (byACompletionEarlierInTheFrame) first.Restart();
+        first.OnComplete(() => pointed.SetTarget(dead));
+        if (!byACompletionEarlierInTheFrame) pointed.SetTarget(dead);
+        Step();
+
+        Assert.False(pointed.IsActive);
+        Assert.Equal(before, value);
     }
 
     [Fact]
