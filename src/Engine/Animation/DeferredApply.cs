@@ -54,7 +54,7 @@ internal sealed class DeferredApply
         if (entry != null)
         {
             trackTime = entry.TrackTime;
-            duration = entry.AnimationDuration;
+            duration = entry.Animation.Duration;
             loop = entry.Loop;
             timeKnown = false;
         }

@@ -19,10 +19,6 @@ public sealed class TrackEntry
     private float quietPassLength;
     private int quietEdits;
 
-    // The animation's length as of the edit count it was read at: every pose asks for it.
-    private float duration;
-    private int durationEdits;
-
     internal TrackEntry()
     {
     }
@@ -58,9 +54,6 @@ public sealed class TrackEntry
     /// <summary>Time within the animation: wrapped while looping, held at the end otherwise.</summary>
     public float AnimationTime => TimeWithin(Animation.Duration, loop, trackTime);
 
-    /// <summary>The length of the entry's animation.</summary>
-    internal float AnimationDuration => durationEdits == Animation.Edits ? duration : ReadDuration();
-
     /// <summary>The time within an animation of that length at the track time, wrapped or held at the end.</summary>
     internal static float TimeWithin(float duration, bool loop, float trackTime)
     {
@@ -81,7 +74,6 @@ public sealed class TrackEntry
         trackTime = 0f;
         TimeScale = 1f;
         Applied = false;
-        ReadDuration();
         Stir();
     }
 
@@ -101,14 +93,6 @@ public sealed class TrackEntry
         quietPass = pass;
         quietPassLength = passLength;
         quietEdits = edits;
-    }
-
-    /// <summary>Reads the animation's length afresh, with the edit count it belongs to.</summary>
-    private float ReadDuration()
-    {
-        durationEdits = Animation.Edits;
-        duration = Animation.Duration;
-        return duration;
     }
 
     // The time, the looping or the animation changed: the next update looks at the events again.
