@@ -113,15 +113,15 @@ public sealed class AnimationState
         var fromStart = !entry.Applied;
         entry.TrackTime = now;
         entry.Applied = true;
+        var stirs = entry.Stirs;
         var edits = Animation.Edits;
         var duration = entry.Animation.Duration;
-        var loop = entry.Loop;
         var stamp = version;
         bool quiet;
         float until;
         var pass = 0f;
         var passLength = float.PositiveInfinity;
-        if (loop && duration > 0f)
+        if (entry.Loop && duration > 0f)
         {
             quiet = DispatchLoop(entry, last, now, fromStart, duration, stamp, out until, out pass);
             passLength = duration;
@@ -131,8 +131,9 @@ public sealed class AnimationState
             quiet = DispatchOnce(entry, last, now, fromStart, duration, stamp, out until);
         }
 
-        // Unless a handler changed the track or this entry's time or looping, nothing is due before then.
-        if (quiet && stamp == version && entry.TrackTime == now && entry.Loop == loop) entry.QuietUntil(until, pass, passLength, edits);
+        // Unless a handler changed this entry's time or looping or started it anew, nothing is due before then
+        // (an entry the track left is started anew before it plays again).
+        if (quiet && entry.Stirs == stirs) entry.QuietUntil(until, pass, passLength, edits);
     }
 
     /// <summary>

@@ -19,6 +19,8 @@ public sealed class TrackEntry
     private float quietPassLength;
     private int quietEdits;
 
+    private int stirs;
+
     internal TrackEntry()
     {
     }
@@ -95,8 +97,15 @@ public sealed class TrackEntry
         quietEdits = edits;
     }
 
+    /// <summary>How often the time, the looping or the animation was changed: a quiet time worked out across a change does not hold.</summary>
+    internal int Stirs => stirs;
+
     // The time, the looping or the animation changed: the next update looks at the events again.
-    private void Stir() => quietUntil = float.NegativeInfinity;
+    private void Stir()
+    {
+        quietUntil = float.NegativeInfinity;
+        stirs++;
+    }
 
     public override string ToString() => Animation.Name;
 }

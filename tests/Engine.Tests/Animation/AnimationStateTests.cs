@@ -151,6 +151,28 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void A_completion_handler_that_starts_the_swing_anew_twice_plays_it_again_from_the_start()
+    {
+        var state = new AnimationState(data);
+        var first = state.SetAnimation(0, "swing", false)!;
+        var log = Record(state);
+        var restarted = false;
+        state.Complete += _ =>
+        {
+            if (restarted) return;
+            restarted = true;
+            // The second start lands on the entry that just completed.
+            state.SetAnimation(0, "swing", false);
+            state.SetAnimation(0, "swing", false);
+        };
+
+        for (var i = 0; i < 24; i++) state.Update(0.1f);
+
+        Assert.Same(first, state.GetCurrent(0));
+        Assert.Equal(new[] { "hit@0.4", "complete@1", "hit@0.4", "complete@1" }, log);
+    }
+
+    [Fact]
     public void Time_scale_of_the_entry_and_of_the_state_multiply()
     {
         var state = new AnimationState(data) { TimeScale = 0.5f };
