@@ -60,8 +60,7 @@ internal sealed class SkeletonHolder
     /// <summary>Moves the animations on and poses the skeleton.</summary>
     public void Advance(float deltaTime)
     {
-        if (state == null) Initialize();
-        var current = state!;
+        var current = State;
         current.Update(deltaTime);
         // A handler may have built the skeleton anew; it is posed by the state that played.
         skeleton!.Pose(current);
