@@ -35,9 +35,6 @@ internal static class UnitRoster
         return CollectionsMarshal.AsSpan(standing);
     }
 
-    /// <summary>Counts the times a unit may have stopped or started standing: a unit seen standing stands while it holds.</summary>
-    public static int Changes => changes;
-
     /// <summary>A unit became live: the next search looks the world over again.</summary>
     public static void NoteArrival() => arrivals++;
 
