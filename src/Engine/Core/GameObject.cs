@@ -155,7 +155,6 @@ public sealed class GameObject : EngineObject
 
     internal void PropagateActivation()
     {
-        SceneManager.World.NoteActivation();
         for (var i = 0; i < components.Count; i++) components[i].Activate();
         // Indexed loops over the transform's own list: a foreach over the read-only list would box its enumerator
         // on every pooled take and return, and the interface costs a dispatch per child.

@@ -35,14 +35,6 @@ public class Transform
     private Matrix3x2 inverse;
     private int inverseCount = -1;
 
-    // The last world position set under the parent, with the parent's world matrix count and depth then:
-    // units set the place they already have every frame, and the same again changes nothing. Forgotten
-    // when the local position is set any other way or the parent changes.
-    private bool setKnown;
-    private Vector3 setWorld;
-    private int setUnderCount;
-    private float setUnderZ;
-
     // Where this transform was last put among its parent's children; shifts under an ordered parent make it
     // stale, so it is checked before it is trusted.
     private int siblingHint;
@@ -62,7 +54,6 @@ public class Transform
             if (!SameXY(offset, value)) Moved();
             else if (!Same(offset.Z, value.Z)) DepthChanged();
             offset = value;
-            setKnown = false;
         }
     }
 
@@ -217,31 +208,17 @@ public class Transform
         get => positionStale ? ComposePosition() : worldPosition;
         set
         {
-            var under = parent;
-            if (under == null)
+            if (parent == null)
             {
                 localPosition = value;
                 return;
             }
 
-            if (SetAgain(under, value)) return;
-            var toLocal = under.worldToLocalMatrix;
-            var underZ = under.position.Z;
-            localPosition = new Vector3(Vector2.Transform(new Vector2(value.X, value.Y), toLocal), value.Z - underZ);
-            setKnown = true;
-            setWorld = value;
-            setUnderCount = under.worldCount;
-            setUnderZ = underZ;
+            // The same place set again comes to the same local position, which changes nothing kept.
+            var xy = Vector2.Transform(new Vector2(value.X, value.Y), parent.worldToLocalMatrix);
+            localPosition = new Vector3(xy, value.Z - parent.position.Z);
         }
     }
-
-    /// <summary>
-    /// The value last set, under a parent whose kept matrix and depth are those it was set against: it would
-    /// come to the same local position, so nothing needs working out (a stale parent always reads as changed).
-    /// </summary>
-    private bool SetAgain(Transform under, Vector3 value)
-        => setKnown && !under.worldStale && under.worldCount == setUnderCount && !under.positionStale && Same(under.worldPosition.Z, setUnderZ)
-            && SameXY(value, setWorld) && Same(value.Z, setWorld.Z);
 
     private Vector3 ComposePosition()
     {
@@ -276,7 +253,6 @@ public class Transform
         var worldScale = lossyScale;
         parent?.RemoveChild(this);
         parent = newParent;
-        setKnown = false;
         Moved();
         go.HierarchyChanged();
         if (newParent != null)
@@ -343,7 +319,6 @@ public class Transform
     {
         parent?.RemoveChild(this);
         parent = null;
-        setKnown = false;
         Moved();
         gameObject.HierarchyChanged();
     }

@@ -34,12 +34,6 @@ public sealed class World
 
     public ParticleSystems Particles { get; } = new();
 
-    /// <summary>
-    /// Counts the moments something may have come alive: a component joined, or an object became active in
-    /// the hierarchy. What was found live can be kept while it holds (apart from what died meanwhile).
-    /// </summary>
-    public int Arrivals { get; private set; }
-
     /// <summary>Live components in creation order (destroyed ones are skipped by readers).</summary>
     public IReadOnlyList<Component> AllComponents => components;
 
@@ -47,7 +41,6 @@ public sealed class World
 
     internal void Register(Component component)
     {
-        Arrivals++;
         components.Add(component);
         foreach (var (type, list) in byType)
         {
@@ -87,9 +80,6 @@ public sealed class World
         updaters.Follow(component);
         lateUpdaters.Follow(component);
     }
-
-    /// <summary>An object became active in the hierarchy: what it holds may have come alive.</summary>
-    internal void NoteActivation() => Arrivals++;
 
     public List<T> FindObjectsOfType<T>() where T : class
     {

@@ -47,12 +47,6 @@ internal readonly struct WorldShape2D
     /// <summary>Upper right corner of the bounding box.</summary>
     public Vector2 Max => max;
 
-    /// <summary>Left edge of the bounding box.</summary>
-    public float MinX => min.X;
-
-    /// <summary>Right edge of the bounding box.</summary>
-    public float MaxX => max.X;
-
     public static WorldShape2D Circle(Vector2 centre, float radius) => new(centre, centre, centre, centre, radius, true);
 
     public static WorldShape2D Quad(Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3) => new(c0, c1, c2, c3, 0f, false);

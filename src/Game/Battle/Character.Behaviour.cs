@@ -14,10 +14,6 @@ public partial class Character
 
     private const float MinStep = 0.00001f;
 
-    // The target last seen standing, and the roster's count of changes then.
-    private Character? standingTarget;
-    private int standingSince;
-
     protected override void Update()
     {
         if (UpdateDeath()) return;
@@ -42,7 +38,7 @@ public partial class Character
     /// <summary>Keeps a living, active target; otherwise takes the nearest living opponent (the first met on a tie).</summary>
     private void FindEnemy(Vector3 position)
     {
-        if (target != null && TargetStands(target)) return;
+        if (target != null && !target.IsDie() && target.gameObject.activeInHierarchy) return;
         Character? nearest = null;
         var best = float.MaxValue;
         var own = Flat(position);
@@ -56,18 +52,6 @@ public partial class Character
         }
 
         state.target = nearest;
-        standingTarget = nearest;
-        standingSince = UnitRoster.Changes;
-    }
-
-    /// <summary>Living and active; known without looking at the target while no unit has stopped standing since it was last seen standing.</summary>
-    private bool TargetStands(Character current)
-    {
-        if (current == standingTarget && UnitRoster.Changes == standingSince) return true;
-        if (current.IsDie() || !current.gameObject.activeInHierarchy) return false;
-        standingTarget = current;
-        standingSince = UnitRoster.Changes;
-        return true;
     }
 
     /// <summary>Strikes the target in range and in line, else walks to it when no attack is running; faces it. The search before leaves a standing target or none.</summary>

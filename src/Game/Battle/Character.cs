@@ -212,7 +212,7 @@ public partial class Character : Component, IPoolReleasable, IBeforeDraw, ITroop
         hittedArrows.Clear();
     }
 
-    protected override void OnEnable() => UnitRoster.NoteArrival();
+    protected override void OnEnable() => UnitRoster.NoteChange();
 
     protected override void OnDisable() => UnitRoster.NoteChange();
 

@@ -7,22 +7,18 @@ namespace MergeLegion.Game.Battle;
 /// The units standing in the battle (live and not dying), in creation order, with their side and their
 /// transform beside them. The searches over the standing units every frame (a unit's nearest opponent, the
 /// camera's framing) walk this short list and read only each unit's place, instead of testing every unit the
-/// pools hold. The list is drawn up again whenever a unit may have come alive (<see cref="NoteArrival"/>) or
-/// stopped standing (<see cref="NoteChange"/>: it went back to the pool, fell, rose again or changed sides;
-/// units are never switched off as components), so a search finds exactly what a search over every unit
-/// finds, in the same order. Shots and effects coming and going every frame do not redraw it.
+/// pools hold. The list is drawn up again from the world whenever a unit may have started or stopped standing
+/// (<see cref="NoteChange"/>: it came alive, went back to the pool, fell, rose again or changed sides; units
+/// are never switched off as components), so a search finds exactly what a search over every unit finds, in
+/// the same order. Shots and effects coming and going every frame do not redraw it.
 /// </summary>
 internal static class UnitRoster
 {
     /// <summary>A standing unit, its side and its transform, so a search reads nothing else of it.</summary>
     public readonly record struct Standing(Character Unit, EnemyType Side, Transform Transform);
 
-    // The units live at the last look over the world: those that may stand, in creation order.
-    private static readonly List<Character> live = new(128);
     private static readonly List<Standing> standing = new(128);
-    private static World? lookedOver;
-    private static int arrivals;
-    private static int arrivalsSeen;
+    private static World? drawnFrom;
     private static int changes;
     private static int changesSeen;
 
@@ -30,42 +26,23 @@ internal static class UnitRoster
     public static ReadOnlySpan<Standing> Units()
     {
         var world = SceneManager.World;
-        if (world != lookedOver || arrivals != arrivalsSeen) LookOver(world);
-        else if (changes != changesSeen) DrawUp();
+        if (world != drawnFrom || changes != changesSeen) DrawUp(world);
         return CollectionsMarshal.AsSpan(standing);
     }
 
-    /// <summary>Counts the times a unit may have stopped or started standing: a unit seen standing stands while it holds.</summary>
-    public static int Changes => changes;
-
-    /// <summary>A unit became live: the next search looks the world over again.</summary>
-    public static void NoteArrival() => arrivals++;
-
-    /// <summary>A unit may have stopped or started standing: the next search draws the list up again.</summary>
+    /// <summary>A unit may have started or stopped standing: the next search draws the list up again.</summary>
     public static void NoteChange() => changes++;
 
-    private static void LookOver(World world)
+    private static void DrawUp(World world)
     {
-        live.Clear();
+        standing.Clear();
         var all = world.ComponentsOf<Character>();
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is Character unit && World.IsLive(unit)) live.Add(unit);
+            if (all[i] is Character unit && World.IsLive(unit) && !unit.IsDie()) standing.Add(new Standing(unit, unit.enemyType, unit.transform));
         }
 
-        lookedOver = world;
-        arrivalsSeen = arrivals;
-        DrawUp();
-    }
-
-    private static void DrawUp()
-    {
-        standing.Clear();
-        foreach (var unit in live)
-        {
-            if (World.IsLive(unit) && !unit.IsDie()) standing.Add(new Standing(unit, unit.enemyType, unit.transform));
-        }
-
+        drawnFrom = world;
         changesSeen = changes;
     }
 }
